@@ -1,0 +1,357 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace Wildkeep.Engine;
+
+/// <summary>
+/// One running game: its clock, scenes, input, physics, UI, audio requests, templates and random source.
+/// The host (the desktop program, or a test) feeds input and calls <see cref="Step"/> once a frame;
+/// the frame's order is documented on <see cref="Behaviour"/>.
+/// </summary>
+public sealed class World
+{
+    public readonly Clock time = new();
+    public readonly SceneManager scenes;
+    public readonly InputState input = new();
+    public readonly AudioQueue audio = new();
+    public readonly TemplateRegistry templates = new();
+    public readonly GameRandom random;
+    public readonly PhysicsWorld physics;
+    public readonly UISystem ui;
+    public readonly QualitySettings quality = new();
+    public readonly Services services = new();
+    internal readonly RoutineRunner routines;
+    internal readonly TimerList timers;
+
+    readonly List<Behaviour> updaters = new(), fixedUpdaters = new(), lateUpdaters = new(), starters = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<(GameObject target, double due)> delayedDestroys = new();
+    readonly List<Component> constructed = new();
+    int constructionDepth;
+    double fixedAccumulator;
+
+    /// <summary>Physics steps per frame at most; a slow frame slows the simulation rather than spiralling.</summary>
+    public int maxFixedStepsPerFrame = 8;
+
+    public World(int seed = 12345)
+    {
+        random = new GameRandom(seed);
+        scenes = new SceneManager(this);
+        physics = new PhysicsWorld(this);
+        ui = new UISystem(this);
+        routines = new RoutineRunner(this);
+        timers = new TimerList(this);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds (before time scale).</summary>
+    public void Step(float realDelta)
+    {
+        time.Advance(realDelta);
+        RunStarts();
+
+        fixedAccumulator += time.deltaTime;
+        int steps = 0;
+        while (fixedAccumulator + 1e-7 >= time.fixedDeltaTime && steps < maxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= time.fixedDeltaTime;
+            steps++;
+            time.inFixedStep = true;
+            time.fixedTime += time.fixedDeltaTime;
+            ForEach(fixedUpdaters, b => b.FixedUpdate());
+            physics.Step(time.fixedDeltaTime);
+            time.inFixedStep = false;
+        }
+        if (steps == maxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, time.fixedDeltaTime);
+
+        ui.ProcessPointer();
+        RunStarts();
+        ForEach(updaters, b => b.Update());
+        timers.Tick();
+        routines.Tick(endOfFrame: false);
+        ForEach(lateUpdaters, b => b.LateUpdate());
+        EndOfFrame();
+    }
+
+    void EndOfFrame()
+    {
+        routines.Tick(endOfFrame: true);
+        if (delayedDestroys.Count > 0)
+        {
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+                if (time.time + 1e-6 >= delayedDestroys[i].due) { destroyQueue.Add(delayedDestroys[i].target); delayedDestroys.RemoveAt(i); }
+        }
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var objs = destroyQueue.ToArray(); destroyQueue.Clear();
+            foreach (var o in objs) DestroyNow(o);
+            var comps = componentDestroyQueue.ToArray(); componentDestroyQueue.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+        }
+        scenes.EndOfFrame();
+        input.EndFrame();
+        Compact();
+    }
+
+    void RunStarts()
+    {
+        while (starters.Count > 0)
+        {
+            var batch = starters.ToArray();
+            starters.Clear();
+            foreach (var b in batch)
+            {
+                if (b.started || !b.isActiveAndEnabled) continue;
+                b.started = true;
+                Guard(b, "Start", b.Start);
+            }
+        }
+    }
+
+    void ForEach(List<Behaviour> list, Action<Behaviour> call)
+    {
+        int n = list.Count; // behaviours added during the pass wait for the next frame
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.started || !b.isActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { Log.Error($"{b.GetType().Name} on '{b.gameObject.name}' failed: {e}"); }
+        }
+    }
+
+    static void Guard(Component c, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.gameObject.name}' failed: {e}"); }
+    }
+
+    void Compact()
+    {
+        updaters.RemoveAll(b => b.isDestroyed);
+        fixedUpdaters.RemoveAll(b => b.isDestroyed);
+        lateUpdaters.RemoveAll(b => b.isDestroyed);
+    }
+
+    // ---- construction: objects built by a scene builder or a template wake up together ----
+
+    /// <summary>While the returned scope is open, new objects and components do not wake; they wake, in creation order, when it closes.</summary>
+    public IDisposable Construct()
+    {
+        constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    sealed class ConstructionScope(World w) : IDisposable
+    {
+        bool closed;
+        public void Dispose()
+        {
+            if (closed) return;
+            closed = true;
+            if (--w.constructionDepth == 0) w.WakeConstructed();
+        }
+    }
+
+    void WakeConstructed()
+    {
+        var batch = constructed.ToArray();
+        constructed.Clear();
+        foreach (var c in batch)
+            if (!c.awoken && !c.isDestroyed && c.gameObject.activeInHierarchy) { c.awoken = true; Register(c); Guard(c, "Awake", c.Awake); }
+        foreach (var c in batch)
+            if (c.awoken && !c.isDestroyed && c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy) EnableNow(c);
+    }
+
+    internal void OnObjectCreated(GameObject go) { }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (constructionDepth > 0) { constructed.Add(c); return; }
+        if (!c.gameObject.activeInHierarchy) return;
+        c.awoken = true;
+        Register(c);
+        Guard(c, "Awake", c.Awake);
+        if (c.enabled && !c.isDestroyed && c.gameObject.activeInHierarchy) EnableNow(c);
+    }
+
+    void EnableNow(Component c)
+    {
+        c.enabledCalled = true;
+        Guard(c, "OnEnable", c.OnEnable);
+        if (c is Behaviour b && !b.started) starters.Add(b);
+        if (c is IFrameAware f) f.OnActivated();
+    }
+
+    void DisableNow(Component c)
+    {
+        c.enabledCalled = false;
+        if (c is Behaviour b) routines.StopAll(b);
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    static readonly Dictionary<(Type, string), bool> overrides = new();
+
+    static bool Overrides(Type t, string method)
+    {
+        lock (overrides)
+        {
+            if (overrides.TryGetValue((t, method), out bool yes)) return yes;
+            var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            yes = m != null && m.DeclaringType != typeof(Behaviour);
+            overrides[(t, method)] = yes;
+            return yes;
+        }
+    }
+
+    void Register(Component c)
+    {
+        if (c is not Behaviour b) return;
+        var t = b.GetType();
+        if (Overrides(t, nameof(Behaviour.Update))) updaters.Add(b);
+        if (Overrides(t, nameof(Behaviour.FixedUpdate))) fixedUpdaters.Add(b);
+        if (Overrides(t, nameof(Behaviour.LateUpdate))) lateUpdaters.Add(b);
+    }
+
+    internal void OnEnabledChanged(Component c)
+    {
+        if (constructionDepth > 0 && !c.awoken) return;
+        if (!c.gameObject.activeInHierarchy || c.isDestroyed) return;
+        if (!c.awoken) { OnComponentAdded(c); return; }
+        if (c.enabled && !c.enabledCalled) EnableNow(c);
+        else if (!c.enabled && c.enabledCalled) DisableNow(c);
+    }
+
+    // ---- activation ----
+
+    internal List<(GameObject obj, bool wasActive)> SnapshotActivity(GameObject root)
+    {
+        var list = new List<(GameObject, bool)>();
+        foreach (var o in root.SelfAndDescendants()) list.Add((o, o.activeInHierarchy));
+        return list;
+    }
+
+    internal void ApplyActivityChange(List<(GameObject obj, bool wasActive)> before)
+    {
+        if (constructionDepth > 0)
+        {
+            // Activation inside a construction scope takes effect when the scope closes,
+            // except for objects that existed before it (those wake now).
+            foreach (var (o, was) in before)
+                if (!was && o.activeInHierarchy)
+                    foreach (var c in o.components.ToArray()) if (!constructed.Contains(c)) Activate(c);
+            return;
+        }
+        foreach (var (o, was) in before)
+        {
+            bool now = o.activeInHierarchy;
+            if (was == now) continue;
+            foreach (var c in o.components.ToArray())
+            {
+                if (c.isDestroyed) continue;
+                if (now) Activate(c);
+                else if (c.enabledCalled) DisableNow(c);
+            }
+        }
+    }
+
+    void Activate(Component c)
+    {
+        if (!c.awoken) { c.awoken = true; Register(c); Guard(c, "Awake", c.Awake); }
+        if (c.enabled && !c.enabledCalled && !c.isDestroyed && c.gameObject.activeInHierarchy) EnableNow(c);
+    }
+
+    // ---- destruction ----
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
+    public void Destroy(GameObject target, float delay = 0f)
+    {
+        if (!target.isAlive || target.destroyQueued) return;
+        if (delay > 0f) { delayedDestroys.Add((target, time.time + delay)); return; }
+        target.destroyQueued = true;
+        destroyQueue.Add(target);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (!c.isDestroyed) componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>Removes an object at once (scene unloads). Game code uses <see cref="Destroy(GameObject, float)"/>.</summary>
+    internal void DestroyNow(GameObject root)
+    {
+        if (!root.isAlive) return;
+        var all = root.SelfAndDescendants().ToList();
+        foreach (var o in all)
+            foreach (var c in o.components.ToArray())
+                if (c.enabledCalled) DisableNow(c);
+        foreach (var o in all)
+            foreach (var c in o.components.ToArray())
+            {
+                if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+                c.isDestroyed = true;
+            }
+        foreach (var o in all) o.MarkDestroyed();
+        if (root.transform.parent != null) root.transform.DetachQuietly();
+        else root.scene.roots.Remove(root);
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.isDestroyed) return;
+        if (c.enabledCalled) DisableNow(c);
+        if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        c.isDestroyed = true;
+        c.gameObject.components.Remove(c);
+    }
+
+    // ---- templates ----
+
+    /// <summary>A copy of a registered template, named template + "(Clone)", in the parent's scene or the active scene.</summary>
+    public GameObject Instantiate(string template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var scene = parent?.gameObject.scene ?? scenes.activeScene
+            ?? throw new InvalidOperationException($"Cannot instantiate '{template}': no scene is loaded.");
+        GameObject root;
+        using (Construct())
+        {
+            root = scene.Create(template);
+            templates.Build(template, root);
+            root.name = template + "(Clone)";
+            if (parent != null) root.transform.SetParent(parent, keepWorld: false);
+            root.transform.position = position;
+            root.transform.rotation = rotation;
+        }
+        return root;
+    }
+
+    public GameObject Instantiate(string template, Transform parent) =>
+        Instantiate(template, parent.position, parent.rotation, parent);
+}
+
+/// <summary>Implemented by engine components that must hear when they become active (colliders re-enter the physics index).</summary>
+internal interface IFrameAware { void OnActivated(); }
+
+/// <summary>Templates by object name: a builder fills a fresh root object with children and components.</summary>
+public sealed class TemplateRegistry
+{
+    readonly Dictionary<string, Action<GameObject>> builders = new();
+
+    public void Register(string name, Action<GameObject> build) => builders[name] = build;
+    public bool Has(string name) => builders.ContainsKey(name);
+    public IEnumerable<string> names => builders.Keys;
+
+    internal void Build(string name, GameObject root)
+    {
+        if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No template named '{name}'.");
+        build(root);
+    }
+}
+
+/// <summary>Platform services the game calls through interfaces (sign-in, cloud saves, videos, web pages).</summary>
+public sealed class Services
+{
+    readonly Dictionary<Type, object> map = new();
+    public void Set<T>(T service) where T : class => map[typeof(T)] = service;
+    public T? Get<T>() where T : class => map.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

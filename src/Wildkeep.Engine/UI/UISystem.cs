@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Wildkeep.Engine;
+
+/// <summary>
+/// Pointer handling for the UI (and for clicks on 3D objects with colliders): finds the topmost widget under
+/// the pointer and sends down / up / click / enter / exit / drag to the nearest handler up its parents.
+/// </summary>
+public sealed class UISystem
+{
+    readonly World world;
+    GameObject? pressedOn, hoveredOn;
+    Vector2 pressPosition, lastPointer;
+    InputField? focused;
+
+    /// <summary>The canvas size in canvas units: 1280×720, widened or heightened to the window's aspect by the host.</summary>
+    public Vector2 canvasSize = new(1280, 720);
+
+    internal UISystem(World world) { this.world = world; }
+
+    public InputField? focusedField => focused;
+
+    internal void Focus(InputField? field)
+    {
+        if (focused != null) focused.isFocused = false;
+        focused = field;
+        if (field != null) field.isFocused = true;
+    }
+
+    /// <summary>Every active canvas in draw order (lowest sort order first, then scene order).</summary>
+    public List<Canvas> Canvases()
+    {
+        var list = world.scenes.FindObjectsOfType<Canvas>();
+        return list.Where(c => c.isActiveAndEnabled).OrderBy(c => c.sortOrder).ToList();
+    }
+
+    /// <summary>The topmost widget that takes pointer hits at a canvas point, or null.</summary>
+    public GameObject? HitTest(Vector2 p)
+    {
+        var canvases = Canvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(canvases[i].gameObject, p);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    static GameObject? HitIn(GameObject node, Vector2 p)
+    {
+        if (!node.activeSelf) return null;
+        // Later children draw on top, so they are tested first.
+        var ch = node.transform.Children;
+        for (int i = ch.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(ch[i].gameObject, p);
+            if (hit != null) return hit;
+        }
+        var rect = node.GetComponent<UIRect>();
+        if (rect == null || !TakesHits(node)) return null;
+        return rect.rect.Contains(p) ? node : null;
+    }
+
+    static bool TakesHits(GameObject o)
+    {
+        foreach (var c in o.components)
+        {
+            if (c.isDestroyed || !c.enabled) continue;
+            switch (c)
+            {
+                case UIImage img when img.raycastTarget: return true;
+                case UIText txt when txt.raycastTarget: return true;
+                case Button or Toggle or Slider or InputField: return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The nearest handler of type T at or above the hit object.</summary>
+    static T? Handler<T>(GameObject? o) where T : class
+    {
+        for (var t = o?.transform; t != null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c is T h && c.isActiveAndEnabled) return h;
+        return null;
+    }
+
+    /// <summary>The object a pointer at <paramref name="p"/> would reach: a widget, else a 3D object with a collider.</summary>
+    public GameObject? PointerTarget(Vector2 p) => HitTest(p) ?? world.physics.PickAt(p);
+
+    internal void ProcessPointer()
+    {
+        var input = world.input;
+        var p = input.pointerPosition;
+        var over = PointerTarget(p);
+        var e = new PointerEvent { position = p, pressPosition = pressPosition, delta = p - lastPointer, target = over };
+
+        if (over != hoveredOn)
+        {
+            if (hoveredOn != null && hoveredOn.isAlive) Handler<IPointerExitHandler>(hoveredOn)?.OnPointerExit(e);
+            hoveredOn = over;
+            if (over != null) Handler<IPointerEnterHandler>(over)?.OnPointerEnter(e);
+        }
+        if (input.pointerDown)
+        {
+            pressPosition = p;
+            e.pressPosition = p;
+            pressedOn = over;
+            if (focused != null && (over == null || Handler<InputField>(over) != focused)) Focus(null);
+            Handler<IPointerDownHandler>(over)?.OnPointerDown(e);
+        }
+        else if (input.pointerHeld && pressedOn != null && e.delta != Vector2.Zero)
+        {
+            Handler<IDragHandler>(pressedOn)?.OnDrag(e);
+        }
+        if (input.pointerUp)
+        {
+            var downOn = pressedOn;
+            pressedOn = null;
+            if (downOn != null && downOn.isAlive) Handler<IPointerUpHandler>(downOn)?.OnPointerUp(e);
+            // A click needs the press and the release on the same handler.
+            var clickHandler = Handler<IPointerClickHandler>(over);
+            if (clickHandler != null && clickHandler == Handler<IPointerClickHandler>(downOn)) clickHandler.OnPointerClick(e);
+        }
+        lastPointer = p;
+    }
+}
