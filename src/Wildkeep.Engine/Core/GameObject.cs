@@ -137,6 +137,7 @@ public sealed class GameObject
 
     internal void MoveToScene(Scene target)
     {
+        scene.roots.Remove(this); // a root being re-parented into the target scene already has its new parent here
         foreach (var o in SelfAndDescendants().ToList())
         {
             if (o.transform.parent == null) o.scene.roots.Remove(o);

@@ -41,6 +41,7 @@ public sealed class Routine
     internal double resumeAt;
     public bool isDone { get; internal set; }
     internal bool atEndOfFrame;
+    internal int yieldedFrame; // the frame of its last yield: only end-of-frame waits resume in that same frame
 
     internal Routine(Behaviour owner, IEnumerator body) { this.owner = owner; stack.Push(body); }
 }
@@ -89,6 +90,7 @@ public sealed class RoutineRunner
             if (r.isDone) continue;
             if (!r.owner.isActiveAndEnabled) { Stop(r); continue; }
             if (r.atEndOfFrame != endOfFrame) continue;
+            if (!endOfFrame && r.yieldedFrame == world.time.frameCount) continue; // started or yielded during this frame's updates
             if (Ready(r)) Advance(r);
         }
         running.RemoveAll(r => r.isDone);
@@ -127,6 +129,7 @@ public sealed class RoutineRunner
             object? y = top.Current;
             if (y is IEnumerator nested) { r.stack.Push(nested); continue; }
             r.waiting = y;
+            r.yieldedFrame = world.time.frameCount;
             r.atEndOfFrame = y is WaitForEndOfFrame;
             if (y is WaitForSeconds s) r.resumeAt = world.time.time + s.seconds;
             else if (y is WaitForSecondsRealtime rt) r.resumeAt = world.time.unscaledTime + rt.seconds;

@@ -107,7 +107,7 @@ public sealed class SceneManager
             double elapsed = world.time.unscaledTime - op.startedAt;
             float min = asyncLoadSeconds;
             op.progress = min <= 0 || double.IsInfinity(elapsed) ? 0.9f : (float)Math.Min(0.9, 0.9 * elapsed / min);
-            if (elapsed + 1e-9 < min || !op.allowSceneActivation) continue;
+            if (elapsed + 1e-6 < min || !op.allowSceneActivation) continue; // min is a float: 0.6f is a hair above 0.6
             pending.Remove(op);
             Perform(op.sceneName, op.mode);
             op.progress = 1f;

@@ -312,6 +312,8 @@ public sealed class World
     {
         var scene = parent?.gameObject.scene ?? scenes.activeScene
             ?? throw new InvalidOperationException($"Cannot instantiate '{template}': no scene is loaded.");
+        // Checked before the root is made, so a misspelt name leaves no stray object in the scene.
+        if (!templates.Has(template)) throw new ArgumentException($"No template named '{template}'.");
         GameObject root;
         using (Construct())
         {

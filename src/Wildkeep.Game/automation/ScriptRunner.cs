@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// Drives the game from a plain text file, one step a line, through the same input a player gives:
+/// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
+/// <c>screenshot FILE</c>, <c>quit</c>. Blank lines and lines starting with # are skipped.
+/// A step that cannot run stops the script with a message naming its line.
+/// </summary>
+public sealed class ScriptRunner
+{
+    readonly World world;
+    readonly List<(int line, string text)> steps = new();
+    int index;
+    double stepStarted = double.NaN;
+    int clickPhase;
+    Key heldKey;
+    Vector2 moveAxes;
+
+    /// <summary>Set when a step failed: the message names the line.</summary>
+    public string? error { get; private set; }
+    public bool finished => error != null || quitRequested || index >= steps.Count;
+    public bool quitRequested { get; private set; }
+    /// <summary>A screenshot the host should take after drawing this frame.</summary>
+    public string? pendingScreenshot;
+    /// <summary>Whether the host can take screenshots (false when headless).</summary>
+    public bool canScreenshot = true;
+    /// <summary>How long a click waits for its widget to appear (it may still be fading in or loading).</summary>
+    public float clickPatience = 3f;
+
+    public ScriptRunner(World world, IEnumerable<string> lines)
+    {
+        this.world = world;
+        int n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            var t = raw.Trim();
+            if (t.Length == 0 || t.StartsWith('#')) continue;
+            steps.Add((n, t));
+        }
+    }
+
+    public static ScriptRunner FromFile(World world, string path) => new(world, File.ReadAllLines(path));
+
+    double now => world.time.unscaledTime;
+
+    /// <summary>Sets this frame's input; call once a frame before the world steps.</summary>
+    public void BeforeFrame()
+    {
+        var input = world.input;
+        input.SetAxis("Horizontal", moveAxes.X);
+        input.SetAxis("Vertical", moveAxes.Y);
+        int guard = 0;
+        while (!finished && guard++ < 64)
+        {
+            var (line, text) = steps[index];
+            if (double.IsNaN(stepStarted)) stepStarted = now;
+            bool done;
+            try { done = Run(text); }
+            catch (ScriptError e) { Fail(line, e.Message); return; }
+            if (!done) return;
+            index++;
+            stepStarted = double.NaN;
+            clickPhase = 0;
+        }
+    }
+
+    void Fail(int line, string message)
+    {
+        error = $"script line {line}: {message} ({steps[index].text})";
+        Log.Error(error);
+    }
+
+    sealed class ScriptError(string message) : Exception(message);
+
+    static float Number(string s, string what) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ScriptError($"{what} '{s}' is not a number");
+
+    bool Run(string text)
+    {
+        var parts = text.Split(' ', 2, StringSplitOptions.TrimEntries);
+        string verb = parts[0].ToLowerInvariant(), rest = parts.Length > 1 ? parts[1] : "";
+        var args = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (verb)
+        {
+            case "wait":
+                if (args.Length != 1) throw new ScriptError("wait takes one number of seconds");
+                return now - stepStarted + 1e-9 >= Number(args[0], "seconds");
+            case "click":
+                if (rest.Length == 0) throw new ScriptError("click needs a widget name");
+                return Click(rest);
+            case "key":
+                return KeyStep(args);
+            case "type":
+                if (clickPhase++ == 0) { world.input.typed = rest; return false; }
+                return true;
+            case "move":
+                if (args.Length != 3) throw new ScriptError("move takes X Y SECONDS");
+                float x = Math.Clamp(Number(args[0], "X"), -1, 1), y = Math.Clamp(Number(args[1], "Y"), -1, 1), secs = Number(args[2], "seconds");
+                if (now - stepStarted + 1e-9 < secs)
+                {
+                    moveAxes = new Vector2(x, y);
+                    world.input.SetAxis("Horizontal", x); world.input.SetAxis("Vertical", y);
+                    return false;
+                }
+                moveAxes = Vector2.Zero;
+                world.input.SetAxis("Horizontal", 0); world.input.SetAxis("Vertical", 0);
+                return true;
+            case "screenshot":
+                if (rest.Length == 0) throw new ScriptError("screenshot needs a file name");
+                if (!canScreenshot) throw new ScriptError("screenshots need a window (not --headless)");
+                if (clickPhase++ == 0) { pendingScreenshot = rest; return false; }
+                return pendingScreenshot == null;
+            case "quit":
+                quitRequested = true;
+                return true;
+            default:
+                throw new ScriptError($"unknown step '{verb}'");
+        }
+    }
+
+    bool KeyStep(string[] args)
+    {
+        if (args.Length is < 1 or > 2) throw new ScriptError("key takes NAME [SECONDS]");
+        if (!TryKey(args[0], out var key)) throw new ScriptError($"unknown key '{args[0]}'");
+        float hold = args.Length == 2 ? Number(args[1], "seconds") : 0f;
+        if (clickPhase == 0) { world.input.SetKey(key, true); heldKey = key; clickPhase = 1; return false; }
+        if (now - stepStarted + 1e-9 < hold) return false;
+        world.input.SetKey(heldKey, false);
+        return true;
+    }
+
+    public static bool TryKey(string name, out Key key)
+    {
+        string n = name.ToLowerInvariant() switch
+        {
+            "esc" => "Escape", "back" => "Escape", "return" => "Enter", "shift" => "LeftShift", "ctrl" => "LeftControl", "alt" => "LeftAlt",
+            var s when s.Length == 1 && char.IsDigit(s[0]) => "Alpha" + s,
+            var s => s,
+        };
+        return Enum.TryParse(n, ignoreCase: true, out key) && key != Key.None;
+    }
+
+    bool Click(string name)
+    {
+        var input = world.input;
+        if (clickPhase == 0)
+        {
+            var target = FindClickable(name, out string why);
+            if (target == null)
+            {
+                if (now - stepStarted < clickPatience) return false;
+                throw new ScriptError(why);
+            }
+            var at = ScreenPoint(target) ?? throw new ScriptError($"'{name}' is not on screen");
+            var hit = world.ui.PointerTarget(at);
+            if (hit != null && hit != target && !hit.transform.IsChildOf(target.transform))
+            {
+                if (now - stepStarted < clickPatience) return false;
+                throw new ScriptError($"'{name}' is covered by '{hit.name}'");
+            }
+            input.SetPointer(at, true);
+            clickPhase = 1;
+            return false;
+        }
+        if (clickPhase == 1)
+        {
+            input.SetPointer(input.pointerPosition, false);
+            clickPhase = 2;
+            return false;
+        }
+        return true; // one frame after the release, so the click's effects have run
+    }
+
+    GameObject? FindClickable(string name, out string why)
+    {
+        var any = world.scenes.FindIncludingInactive(name);
+        if (any == null) { why = $"no widget or object named '{name}'"; return null; }
+        var active = world.scenes.Find(name);
+        if (active == null) { why = $"'{name}' is hidden"; return null; }
+        if (active.GetComponent<Button>() is { interactable: false }) { why = $"'{name}' is not interactable"; return null; }
+        why = "";
+        return active;
+    }
+
+    /// <summary>Where a widget's centre, or a 3D object seen by the main camera, is on the canvas.</summary>
+    Vector2? ScreenPoint(GameObject target)
+    {
+        if (target.GetComponent<UIRect>() is { } rect) return rect.rect.center;
+        var cam = world.scenes.FindObjectsOfType<Camera>().OrderByDescending(c => c.depth).FirstOrDefault();
+        if (cam == null) return null;
+        var col = target.GetComponent<Collider>();
+        var p = target.transform.TransformPoint(col?.center ?? Vector3.Zero);
+        var v = cam.WorldToViewportPoint(p);
+        if (v.Z <= 0 || v.X < 0 || v.X > 1 || v.Y < 0 || v.Y > 1) return null;
+        return new Vector2(v.X * world.ui.canvasSize.X, v.Y * world.ui.canvasSize.Y);
+    }
+}

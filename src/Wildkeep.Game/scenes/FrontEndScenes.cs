@@ -1,0 +1,143 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>The screens reached from the main menu: settings, language, character, and the two play entrances.</summary>
+public static class FrontEndScenes
+{
+    static UIText Caption(Button b) => b.gameObject.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
+
+    static Button Back(Transform parent, string operation, Action onClick, Vector2 anchor, Vector2 position)
+    {
+        var b = Ui.Button(parent, operation, "Back", onClick, anchor, position, new Vector2(220, 64), 24f, null, "back");
+        TranslatedLabel.On(Caption(b), () => TranslationProvider.commonbacklabel, upperCase: true);
+        return b;
+    }
+
+    public static void Settings(Scene scene)
+    {
+        SceneKit.Provider(scene);
+        SceneKit.MenuBackdrop(scene, out var camera);
+        var settings = new Settings { mainCamera = camera };
+        var canvas = Ui.Canvas(scene, "Canvas");
+        var panel = Ui.Panel(canvas.transform, "SettingsPanel", Anchor.Right, new Vector2(-56, 0), new Vector2(600, 640), Palette.panel, 24f);
+        var pt = panel.transform;
+        var gear = Ui.Widget(pt, "GearIcon", Anchor.Top, new Vector2(0, 18), new Vector2(56, 56));
+        gear.Add(new UIImage { sprite = "gear", color = Palette.accent, raycastTarget = false });
+        settings.qualitytitle = Ui.Label(pt, "QualityTitle", "Quality", Anchor.Top, new Vector2(0, 80), new Vector2(540, 40), 26f, bold: true, color: Palette.accent);
+        var names = new[] { "Fastest", "Good", "Fantastic" };
+        var labels = new UIText[3];
+        for (int i = 0; i < 3; i++)
+        {
+            string level = names[i];
+            var b = Ui.Button(pt, "setQuality:" + level, level, () => settings.setQuality(level), Anchor.Top, new Vector2(-180 + i * 180, 128), new Vector2(168, 64), 22f);
+            labels[i] = Caption(b);
+            settings.qualityButtons[level] = b.GetComponent<UIImage>()!;
+        }
+        settings.fastestquality = labels[0]; settings.goodquality = labels[1]; settings.fantasticquality = labels[2];
+        float y = 220;
+        (settings.toggle, settings.antialiasing) = Ui.ToggleRow(pt, "setAnitialiasing", "Antialiasing ", new Vector2(0, y), 540, t => settings.setAnitialiasing(t));
+        (settings.toggleVegetation, settings.vegetation) = Ui.ToggleRow(pt, "setVegetation", "Vegetation", new Vector2(0, y += 78), 540, t => settings.setVegetation(t));
+        (settings.setterrainQuality, settings.extraterran) = Ui.ToggleRow(pt, "setExtraTerrainQuality", "Extra terrain quality", new Vector2(0, y += 78), 540, t => settings.setExtraTerrainQuality(t));
+        (settings.toggleCameraRotation, settings.enablecamerarot) = Ui.ToggleRow(pt, "setCameraRotation", "Enable camera rotation", new Vector2(0, y += 78), 540, t => settings.setCameraRotation(t));
+        Back(pt, "backToMainMenu", settings.backToMainMenu, Anchor.Bottom, new Vector2(0, -28));
+        scene.Create("Settings").Add(settings);
+        scene.Create("GeoLocation").Add(new GeoLocation());
+        SceneKit.Toast(scene);
+    }
+
+    public static void ChangeLanguage(Scene scene)
+    {
+        SceneKit.Provider(scene);
+        SceneKit.MenuBackdrop(scene, out _);
+        var select = new LanguageSelect();
+        var canvas = Ui.Canvas(scene, "Canvas");
+        var panel = Ui.Panel(canvas.transform, "LanguagePanel", Anchor.Center, Vector2.Zero, new Vector2(760, 600), Palette.panel, 24f);
+        var pt = panel.transform;
+        var globe = Ui.Widget(pt, "GlobeIcon", Anchor.Top, new Vector2(0, 20), new Vector2(52, 52));
+        globe.Add(new UIImage { sprite = "globe", color = Palette.accent, raycastTarget = false });
+        select.changeLang = Ui.Label(pt, "ChangeLang", "Change language", Anchor.Top, new Vector2(0, 78), new Vector2(700, 48), 30f, bold: true);
+        for (int i = 0; i < LanguageSelect.languages.Length; i++)
+        {
+            var (code, name) = LanguageSelect.languages[i];
+            int col = i % 2, row = i / 2;
+            var b = Ui.Button(pt, "changeLanguage:" + code, name, () => select.changeLanguage(code), Anchor.Top,
+                new Vector2(col == 0 ? -172 : 172, 146 + row * 82), new Vector2(320, 68), 26f,
+                code == (Game.current?.languageSelected ?? "en") ? Palette.accentDark : null);
+            Caption(b).bold = false;
+        }
+        Back(pt, "backToSettings", select.backToSettings, Anchor.Bottom, new Vector2(0, -26));
+        scene.Create("LanguageSelect").Add(select);
+        SceneKit.Toast(scene);
+    }
+
+    public static void CharacterSelect(Scene scene)
+    {
+        var select = scene.Create("CharacterSelect").Add(new CharacterSelect());
+        SceneKit.Provider(scene);
+        scene.render.skyColor = Rgba.Hex("#2A3442");
+        scene.render.fogColor = Rgba.Hex("#2A3442");
+        scene.render.fogStart = 20; scene.render.fogEnd = 60;
+        scene.render.ambientIntensity = 0.8f;
+        SceneKit.Sun(scene, 1.15f, new Vector3(40, -20, 0));
+        SceneKit.Camera(scene, "Main Camera", new Vector3(0, 2.4f, -7.2f), new Vector3(0, 1.05f, 0), 40f);
+        SceneKit.Prop(scene, "Ground", "island", new Vector3(0, 0, 0), 0, 1).transform.localScale = new Vector3(9, 1, 9);
+        foreach (var (name, female, x) in new[] { ("CharacterMan", false, -1.5f), ("CharacterWoman", true, 1.5f) })
+        {
+            var pedestal = SceneKit.Prop(scene, name + "Pedestal", "pedestal", new Vector3(x, 0, 0));
+            var model = scene.Create(name);
+            model.transform.position = new Vector3(x, 0.27f, 0);
+            model.transform.eulerAngles = new Vector3(0, 180 + (female ? -15 : 15), 0);
+            CharacterArt.Build(model, female);
+            PickArea.Add(model, new Vector3(0, 0.9f, 0), 0.55f, 1.9f);
+            bool chosen = (Game.current?.isFemaleCharacter ?? MainMenu.isFemale) == female;
+            var ring = pedestal.GetComponent<MeshRenderer>()!;
+            if (chosen) ring.color = Palette.accent.Scale(1.2f);
+            model.Add(new OnCharClicked { select = select, highlight = ring });
+        }
+        var canvas = Ui.Canvas(scene, "Canvas");
+        var title = Ui.Panel(canvas.transform, "TitlePanel", Anchor.Top, new Vector2(0, 24), new Vector2(560, 76), Palette.panel, 22f);
+        TranslatedLabel.On(Ui.Caption(title.transform, "Character Select", 32f), () => TranslationProvider.mainMenuStartCharSelect, upperCase: true);
+        Back(canvas.transform, "backToMainMenu", select.backToMainMenu, Anchor.BottomLeft, new Vector2(32, -28));
+        SceneKit.Toast(scene);
+    }
+
+    /// <summary>The world map's entrance until travel exists: its title and the way back.</summary>
+    public static void WorldMapPlaceholder(Scene scene) => Entrance(scene, "World Map", () => null, "map");
+
+    public static void MultiplayerLobbyPlaceholder(Scene scene) =>
+        Entrance(scene, "Co-op Multiplayer", () => TranslationProvider.mainMenuStartMultiplayerCoop, "players");
+
+    static void Entrance(Scene scene, string title, Func<string?> translation, string icon)
+    {
+        SceneKit.Provider(scene);
+        SceneKit.MenuBackdrop(scene, out _);
+        var back = scene.Create("ScreenBack").Add(new BackToMenu());
+        var canvas = Ui.Canvas(scene, "Canvas");
+        var panel = Ui.Panel(canvas.transform, "TitlePanel", Anchor.Center, Vector2.Zero, new Vector2(620, 260), Palette.panel, 24f);
+        var ic = Ui.Widget(panel.transform, "Icon", Anchor.Top, new Vector2(0, 24), new Vector2(64, 64));
+        ic.Add(new UIImage { sprite = icon, color = Palette.accent, raycastTarget = false });
+        TranslatedLabel.On(Ui.Label(panel.transform, "Title", title, Anchor.Top, new Vector2(0, 96), new Vector2(560, 56), 36f, bold: true), translation, upperCase: true);
+        Back(panel.transform, "goToMenu", back.goToMenu, Anchor.Bottom, new Vector2(0, -24));
+        SceneKit.Toast(scene);
+    }
+}
+
+/// <summary>A screen's way back to the main menu: its back button and the back key.</summary>
+public sealed class BackToMenu : Behaviour
+{
+    public void goToMenu()
+    {
+        PlayerStats.showAd = true;
+        scenes.LoadScene("MainMenu");
+    }
+
+    protected override void Update()
+    {
+        if (input.backPressed) goToMenu();
+    }
+}
+
+/// <summary>A behaviour of the settings scene with no operations (kept for scene compatibility).</summary>
+public sealed class GeoLocation : Behaviour { }

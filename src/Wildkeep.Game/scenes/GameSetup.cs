@@ -1,0 +1,50 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>Everything a world needs to run the game: models, scene builders, templates and platform services.</summary>
+public static class GameSetup
+{
+    public const string Version = "0.1";
+
+    /// <summary>Scene names the program can start in.</summary>
+    public static readonly string[] sceneNames =
+        { "MainMenu", "Settings", "ChangeLanguage", "CharacterSelect", "WorldMap", "MultiplayerLobby" };
+
+    static bool modelsRegistered;
+
+    public static void Install(World world)
+    {
+        RegisterModels();
+        var s = world.scenes;
+        s.Register(MainMenuScene.Name, MainMenuScene.Build);
+        s.Register("MenuScreen", MainMenuScene.Build);
+        s.Register("Settings", FrontEndScenes.Settings);
+        s.Register("ChangeLanguage", FrontEndScenes.ChangeLanguage);
+        s.Register("CharacterSelect", FrontEndScenes.CharacterSelect);
+        s.Register("WorldMap", FrontEndScenes.WorldMapPlaceholder);
+        s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
+        if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
+    }
+
+    public static void RegisterModels()
+    {
+        if (modelsRegistered) return;
+        modelsRegistered = true;
+        CharacterArt.Register();
+        WorldArt.Register();
+    }
+
+    /// <summary>Every class-wide value of the game back to its value at process start (tests call this between cases).</summary>
+    public static void ResetStatics()
+    {
+        Game.current = null;
+        SaveLoad.ResetStatics();
+        MainMenu.ResetStatics();
+        Inventory.ResetCounters();
+        TranslationProvider.ResetStatics();
+        NotificationController.ResetStatics();
+        LocalizationManager.ResetStatics();
+        PlayerStats.ResetStatics();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>"MainMenu": the island backdrop, the menu column, the delete dialog and the loading screen.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static void Build(Scene scene)
+    {
+        // The menu is created first: it loads the settings record that the provider reads for the language.
+        var menuObject = scene.Create("MainMenu");
+        var menu = new MainMenu();
+        SceneKit.Provider(scene);
+        var backdrop = SceneKit.MenuBackdrop(scene, out _);
+
+        var canvas = Ui.Canvas(scene, "Canvas");
+        var column = Ui.Panel(canvas.transform, "MenuPanel", Anchor.Left, new Vector2(56, 0), new Vector2(440, 640), Palette.panel, 24f);
+        Ui.Title(column.transform, "WILDKEEP", Anchor.Top, new Vector2(0, 26), 400, 60f);
+        var ct = column.transform;
+        float y = 150, step = 82;
+        var size = new Vector2(380, 68);
+        menu.playSurvivalLabel = Caption(Ui.Button(ct, "goToNext", "Play Survival", menu.goToNext, Anchor.Top, new Vector2(0, y), size, 28f, Palette.accentDark, "axe"));
+        menu.playCreativeLabel = Caption(Ui.Button(ct, "gotoCreative", "Play Creative", menu.gotoCreative, Anchor.Top, new Vector2(0, y += step), size, 26f, null, "hammer"));
+        menu.playMultiplayerLabel = Caption(Ui.Button(ct, "goToMultiplayer", "Co-op Multiplayer", menu.goToMultiplayer, Anchor.Top, new Vector2(0, y += step), size, 26f, null, "players"));
+        menu.charSelectLabel = Caption(Ui.Button(ct, "gotoCharSelect", "Character Select", menu.gotoCharSelect, Anchor.Top, new Vector2(0, y += step), size, 26f, null, "person"));
+        menu.deleteSaveLabel = Caption(Ui.Button(ct, "openDialog", "Delete Saves", menu.openDialog, Anchor.Top, new Vector2(0, y += step), size, 24f, Palette.danger.Scale(0.7f).WithAlpha(0.9f), "trash"));
+
+        menu.changelang = Caption(Ui.Button(canvas.transform, "toChangeLanguage", "Change language", menu.toChangeLanguage, Anchor.BottomRight, new Vector2(-124, -28), new Vector2(330, 72), 24f, null, "globe"));
+        Ui.IconButton(canvas.transform, "goToOptions", "gear", menu.goToOptions, Anchor.BottomRight, new Vector2(-32, -28), 72f);
+
+        // The confirmation dialog.
+        var dialog = Ui.Shade(canvas.transform, "AreYouSureDialog");
+        var box = Ui.Panel(dialog.transform, "DialogPanel", Anchor.Center, Vector2.Zero, new Vector2(620, 300), Palette.panelLight, 24f);
+        menu.areYouSureDeleteLabel = Ui.Label(box.transform, "Question", "Are you sure you want to delete your save files?", Anchor.Top, new Vector2(0, 30), new Vector2(560, 130), 28f);
+        menu.yesLabel = Caption(Ui.Button(box.transform, "deletesave", "Yes", menu.deletesave, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.danger));
+        menu.noLabel = Caption(Ui.Button(box.transform, "closeDialog", "No", menu.closeDialog, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f));
+        dialog.SetActive(false);
+
+        // The loading screen: a showcase object turning in front of its own camera, a label and the bar.
+        var showcase = scene.Create("Showcase");
+        showcase.transform.position = new Vector3(0, -200, 0);
+        var otherCamera = SceneKit.Camera(scene, "LoadingCamera", new Vector3(0, -198.2f, -5.2f), new Vector3(0, -199.1f, 0), 40f, main: false);
+        otherCamera.depth = 10;
+        otherCamera.clearColor = Rgba.Hex("#16202B");
+        otherCamera.transform.SetParent(showcase.transform);
+        var showSun = scene.Create("ShowcaseLight", showcase.transform);
+        showSun.transform.eulerAngles = new Vector3(35, -30, 0);
+        showSun.Add(new Light { intensity = 1.2f });
+        var pieces = new List<GameObject>();
+        foreach (var (name, model, scale, dy) in new[] { ("ShowTree", "tree_round", 0.45f, -0.1f), ("ShowAxe", "axe", 2.2f, -0.2f), ("ShowArtifact", "artifact", 0.5f, 0f), ("ShowPine", "tree_pine", 0.4f, -0.1f) })
+        {
+            var p = SceneKit.Prop(scene, name, model, new Vector3(0, -200 + dy, 0), 0, scale, showcase.transform);
+            p.Add(new Spinner { degreesPerSecond = 40 });
+            if (model == "artifact") p.GetComponent<MeshRenderer>()!.emission = 0.4f;
+            p.SetActive(false);
+            pieces.Add(p);
+        }
+        otherCamera.gameObject.SetActive(false);
+
+        var loadingCanvas = Ui.Canvas(scene, "LoadingCanvas", sortOrder: 50);
+        var loading = Ui.Stretched(loadingCanvas.transform, "Loading");
+        var bottom = Ui.Panel(loading.transform, "LoadingBar", Anchor.Bottom, new Vector2(0, -40), new Vector2(760, 120), Palette.panel, 22f);
+        TranslatedLabel.On(Ui.Label(bottom.transform, "LoadingText", "Loading...", Anchor.Top, new Vector2(0, 14), new Vector2(700, 44), 28f, bold: true),
+            () => TranslationProvider.commonloadinglabel);
+        var slider = Ui.Bar(bottom.transform, "Slider", Anchor.Bottom, new Vector2(0, -22), new Vector2(680, 26), Palette.accent);
+        loading.SetActive(false);
+
+        menu.loading = loading;
+        menu.slider = slider;
+        menu.allOtherdisalbe = backdrop;
+        menu.otherCamera = otherCamera.gameObject;
+        menu.canvas = canvas;
+        menu.areYouSureDialog = dialog;
+        menu.rotatingObject = pieces.ToArray();
+        menuObject.Add(menu);
+
+        Ui.Label(canvas.transform, "Version", "v" + GameSetup.Version, Anchor.BottomLeft, new Vector2(24, -10), new Vector2(200, 30), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
+        SceneKit.Toast(scene);
+    }
+
+    static UIText Caption(Button b) => b.gameObject.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
+}
