@@ -62,7 +62,10 @@ public sealed class NavGrid
     public int cellCount => width * depth;
 
     /// <summary>Builds a grid from a terrain (may be null: flat ground over the settings' bounds) and the colliders that block it.</summary>
-    public static NavGrid Build(NavGridSettings settings, Terrain? terrain, IEnumerable<Collider> obstacles)
+    public static NavGrid Build(NavGridSettings settings, Terrain? terrain, IEnumerable<Collider> obstacles) =>
+        Build(settings, terrain, obstacles.Where(c => c != null && !c.isDestroyed).Select(c => c.ComputeShape()));
+
+    internal static NavGrid Build(NavGridSettings settings, Terrain? terrain, IEnumerable<WorldShape> obstacles)
     {
         Vector2 min, max;
         if (settings.boundsMin is Vector2 bmin && settings.boundsMax is Vector2 bmax) { min = bmin; max = bmax; }
@@ -77,7 +80,7 @@ public sealed class NavGrid
         return grid;
     }
 
-    void Rasterize(IEnumerable<Collider> obstacles)
+    void Rasterize(IEnumerable<WorldShape> obstacles)
     {
         float water = float.IsNaN(settings.waterLevel) ? terrain?.waterLevel ?? float.NegativeInfinity : settings.waterLevel;
         float walkableNormalY = MathF.Cos(settings.maxSlope * MathX.Deg2Rad);
@@ -95,12 +98,7 @@ public sealed class NavGrid
         // An obstacle blocks each cell where a walker standing at the centre, widened by half a cell
         // (so thin trunks between cell centres still count), would touch it.
         float probeRadius = settings.agentRadius + cellSize * 0.5f;
-        foreach (var col in obstacles)
-        {
-            if (col == null || col.isDestroyed) continue;
-            var shape = col.ComputeShape();
-            BlockShape(shape, probeRadius);
-        }
+        foreach (var shape in obstacles) BlockShape(shape, probeRadius);
         LabelRegions();
     }
 
@@ -137,8 +135,10 @@ public sealed class NavGrid
                 int i = stack.Pop();
                 int x = i % width, z = i / width;
                 // Four neighbours suffice: a diagonal step needs both of its sides open anyway.
-                if (x > 0) Flood(i - 1); if (x < width - 1) Flood(i + 1);
-                if (z > 0) Flood(i - width); if (z < depth - 1) Flood(i + width);
+                if (x > 0) Flood(i - 1);
+                if (x < width - 1) Flood(i + 1);
+                if (z > 0) Flood(i - width);
+                if (z < depth - 1) Flood(i + width);
             }
             next++;
         }
@@ -347,7 +347,6 @@ public sealed class NavGrid
         float ax = (a.X - origin.X) / cellSize, az = (a.Z - origin.Y) / cellSize;
         float bx = (b.X - origin.X) / cellSize, bz = (b.Z - origin.Y) / cellSize;
         int x = (int)MathF.Floor(ax), z = (int)MathF.Floor(az);
-        int ex = (int)MathF.Floor(bx), ez = (int)MathF.Floor(bz);
         if (!IsWalkable(x, z)) return false;
         float dx = bx - ax, dz = bz - az;
         int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
@@ -355,10 +354,10 @@ public sealed class NavGrid
         float tDeltaZ = stepZ != 0 ? MathF.Abs(1f / dz) : float.PositiveInfinity;
         float tMaxX = stepX > 0 ? (x + 1 - ax) * tDeltaX : stepX < 0 ? (ax - x) * tDeltaX : float.PositiveInfinity;
         float tMaxZ = stepZ > 0 ? (z + 1 - az) * tDeltaZ : stepZ < 0 ? (az - z) * tDeltaZ : float.PositiveInfinity;
-        int guard = width + depth + 4;
-        while ((x != ex || z != ez) && guard-- > 0)
+        // Walk every cell the segment crosses (t runs from 0 at a to 1 at b).
+        while (MathF.Min(tMaxX, tMaxZ) < 1f)
         {
-            if (MathF.Abs(tMaxX - tMaxZ) < 1e-5f)
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
             {
                 // Through a cell corner: both cells beside it must be open.
                 if (!IsWalkable(x + stepX, z) || !IsWalkable(x, z + stepZ)) return false;
@@ -366,7 +365,6 @@ public sealed class NavGrid
             }
             else if (tMaxX < tMaxZ) { x += stepX; tMaxX += tDeltaX; }
             else { z += stepZ; tMaxZ += tDeltaZ; }
-            if (tMaxX > 1 + 1e-5f && tMaxZ > 1 + 1e-5f && (x != ex || z != ez)) { x = ex; z = ez; }
             if (!IsWalkable(x, z)) return false;
         }
         return true;
