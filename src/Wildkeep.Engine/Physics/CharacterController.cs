@@ -65,23 +65,26 @@ public sealed class CharacterController : Collider
         var horizontal = new Vector3(motion.X, 0, motion.Z);
 
         // Step up, walk, then come down by the step and the vertical motion: ledges lower than the step are climbed.
+        float feet = FeetOffset(baseShape, start);
         float lift = 0;
         if (horizontal.LengthSquared() > 1e-10f && stepOffset > 0)
         {
             var before = pos;
-            Travel(ref pos, new Vector3(0, stepOffset, 0), offset, baseShape, Phase.Vertical, ref flags, ref grounded);
+            Travel(ref pos, new Vector3(0, stepOffset, 0), offset, baseShape, Phase.Vertical, float.NegativeInfinity, ref flags, ref grounded);
             lift = pos.Y - before.Y;
             flags &= ~CollisionFlags.Below;
             grounded = false;
         }
-        Travel(ref pos, horizontal, offset, baseShape, Phase.Side, ref flags, ref grounded);
-        Travel(ref pos, new Vector3(0, motion.Y - lift, 0), offset, baseShape, Phase.Vertical, ref flags, ref grounded);
+        Travel(ref pos, horizontal, offset, baseShape, Phase.Side, float.NegativeInfinity, ref flags, ref grounded);
+        // Coming down, anything no higher than the step counts as ground, even touched at its edge.
+        float ledgeTop = lift > 0 ? start.Y + feet + lift : float.NegativeInfinity;
+        Travel(ref pos, new Vector3(0, motion.Y - lift, 0), offset, baseShape, Phase.Vertical, ledgeTop, ref flags, ref grounded);
 
-        float feet = FeetOffset(baseShape, start);
         if (physics.TryGetGroundHeight(pos, out float ground))
         {
             float feetY = pos.Y + feet;
-            if (feetY < ground) pos.Y += ground - feetY;
+            // Below the surface, or moving down and within the skin above it: stand on it.
+            if (feetY < ground || (motion.Y < 0 && feetY <= ground + skinWidth)) pos.Y += ground - feetY;
             if (feetY <= ground + skinWidth && motion.Y <= 0) { grounded = true; flags |= CollisionFlags.Below; }
         }
 
@@ -107,7 +110,7 @@ public sealed class CharacterController : Collider
     enum Phase { Side, Vertical }
 
     /// <summary>Moves in steps of half the radius (so nothing is skipped) and pushes out of what it overlaps after each.</summary>
-    void Travel(ref Vector3 pos, Vector3 delta, Vector3 offset, in WorldShape baseShape, Phase phase, ref CollisionFlags flags, ref bool grounded)
+    void Travel(ref Vector3 pos, Vector3 delta, Vector3 offset, in WorldShape baseShape, Phase phase, float ledgeTop, ref CollisionFlags flags, ref bool grounded)
     {
         float len = delta.Length();
         if (len < 1e-7f) return;
@@ -127,11 +130,12 @@ public sealed class CharacterController : Collider
                     me.Translate(pos + offset - baseShape.center);
                     if (!ShapeMath.Penetration(me, other.shape, out var n, out float depth)) continue;
                     depth += 1e-4f;
-                    if (n.Y >= walkable)
+                    bool ledge = n.Y > 0.05f && other.shape.max.Y <= ledgeTop + 1e-3f;
+                    if (n.Y >= walkable || ledge)
                     {
                         // Ground: rise straight up so standing on a slope does not slide.
-                        pos.Y += MathF.Min(depth / n.Y, depth * 3f);
-                        if (phase == Phase.Vertical && delta.Y < 0 || phase == Phase.Side) { grounded = true; flags |= CollisionFlags.Below; }
+                        pos.Y += depth / MathF.Max(n.Y, 0.2f);
+                        if (phase == Phase.Side || delta.Y < 0) { grounded = true; flags |= CollisionFlags.Below; }
                     }
                     else if (n.Y <= -0.7f)
                     {

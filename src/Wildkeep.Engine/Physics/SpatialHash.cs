@@ -3,36 +3,48 @@ using System.Numerics;
 namespace Wildkeep.Engine;
 
 /// <summary>
-/// A uniform grid of cubic cells over collider bounds, kept as one sorted array of (cell, collider) entries
-/// so a rebuild allocates nothing once the arrays have grown. Colliders that would cover too many cells
-/// (an arena-sized volume) are kept aside and tested against everything instead.
+/// A uniform grid of cubic cells over collider bounds, kept as one sorted array of entries so a rebuild
+/// allocates nothing once the arrays have grown. Each entry packs the cell (x and z in 16 bits each, y in
+/// 8) with the collider's slot (23 bits), so sorting is a sort of plain numbers. Colliders that would
+/// cover too many cells (an arena-sized volume) are kept aside and tested against everything instead.
 /// </summary>
 internal sealed class SpatialHash
 {
     const int MaxCellsPerCollider = 64;
-    const int Bias = 1 << 20; // cell coordinates are stored as 21-bit unsigned fields
+    const int SlotBits = 23;
+    const long SlotMask = (1L << SlotBits) - 1;
+    const int HorizontalLimit = (1 << 15) - 1, VerticalLimit = (1 << 7) - 1;
 
     public float cellSize = 4f;
-    long[] keys = new long[256];
-    Collider[] items = new Collider[256];
-    int count;
+    long[] entries = new long[256];
+    Collider[] slots = new Collider[256];
+    int count, slotCount;
     readonly List<Collider> oversized = new();
     int stamp;
 
     public int entryCount => count;
     public List<Collider> Oversized => oversized;
 
-    public void Clear() { Array.Clear(items, 0, count); count = 0; oversized.Clear(); }
+    public void Clear()
+    {
+        Array.Clear(slots, 0, slotCount);
+        count = 0; slotCount = 0;
+        oversized.Clear();
+    }
 
     public (int x, int y, int z) Cell(Vector3 p)
     {
         float inv = 1f / cellSize;
-        return (Clamp(MathF.Floor(p.X * inv)), Clamp(MathF.Floor(p.Y * inv)), Clamp(MathF.Floor(p.Z * inv)));
+        return (Clamp(MathF.Floor(p.X * inv), HorizontalLimit), Clamp(MathF.Floor(p.Y * inv), VerticalLimit), Clamp(MathF.Floor(p.Z * inv), HorizontalLimit));
     }
 
-    static int Clamp(float c) => (int)Math.Clamp(c, -Bias + 1, Bias - 1);
+    static int Clamp(float c, int limit) => (int)Math.Clamp(c, -limit, limit);
 
-    public static long Key(int x, int y, int z) => ((long)(x + Bias) << 42) | ((long)(y + Bias) << 21) | (long)(z + Bias);
+    /// <summary>The cell's number; entries of one cell are contiguous, and cells along y follow each other.</summary>
+    public static long CellKey(int x, int y, int z) =>
+        ((long)(x + HorizontalLimit + 1) << 24) | ((long)(z + HorizontalLimit + 1) << 8) | (long)(y + VerticalLimit + 1);
+
+    public static long CellOf(long entry) => entry >> SlotBits;
 
     /// <summary>Adds a collider under every cell its current shape's bounds touch.</summary>
     public void Add(Collider c)
@@ -40,37 +52,32 @@ internal sealed class SpatialHash
         var (x0, y0, z0) = Cell(c.shape.min);
         var (x1, y1, z1) = Cell(c.shape.max);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
-        c.oversized = cells > MaxCellsPerCollider;
+        c.oversized = cells > MaxCellsPerCollider || slotCount > SlotMask;
         if (c.oversized) { oversized.Add(c); return; }
-        if (count + cells > keys.Length)
-        {
-            int n = Math.Max(keys.Length * 2, count + (int)cells);
-            Array.Resize(ref keys, n);
-            Array.Resize(ref items, n);
-        }
+        if (slotCount == slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        int slot = slotCount++;
+        slots[slot] = c;
+        if (count + cells > entries.Length) Array.Resize(ref entries, Math.Max(entries.Length * 2, count + (int)cells));
         for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-                for (int z = z0; z <= z1; z++)
-                {
-                    keys[count] = Key(x, y, z);
-                    items[count] = c;
-                    count++;
-                }
+            for (int z = z0; z <= z1; z++)
+                for (int y = y0; y <= y1; y++)
+                    entries[count++] = (CellKey(x, y, z) << SlotBits) | (long)slot;
     }
 
-    public void Sort() => Array.Sort(keys, items, 0, count);
+    public void Sort() => Array.Sort(entries, 0, count);
 
-    public long KeyAt(int i) => keys[i];
-    public Collider ItemAt(int i) => items[i];
+    public long CellAt(int i) => entries[i] >> SlotBits;
+    public Collider ItemAt(int i) => slots[entries[i] & SlotMask];
 
-    /// <summary>The first entry at or after <paramref name="key"/> (entries must be sorted).</summary>
-    int LowerBound(long key)
+    /// <summary>The first entry at or after the cell (entries must be sorted).</summary>
+    int LowerBound(long cell)
     {
+        long key = cell << SlotBits;
         int lo = 0, hi = count;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (keys[mid] < key) lo = mid + 1; else hi = mid;
+            if (entries[mid] < key) lo = mid + 1; else hi = mid;
         }
         return lo;
     }
@@ -84,17 +91,16 @@ internal sealed class SpatialHash
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (cells > 4096)
         {
-            // A huge query is cheaper as a walk over every entry.
-            for (int i = 0; i < count; i++) Take(items[i], results);
+            // A huge query is cheaper as a walk over every collider.
+            for (int i = 0; i < slotCount; i++) Take(slots[i], results);
         }
         else
         {
             for (int x = x0; x <= x1; x++)
-                for (int y = y0; y <= y1; y++)
+                for (int z = z0; z <= z1; z++)
                 {
-                    // Cells along z are contiguous in the key order.
-                    long from = Key(x, y, z0), to = Key(x, y, z1);
-                    for (int i = LowerBound(from); i < count && keys[i] <= to; i++) Take(items[i], results);
+                    long to = CellKey(x, y1, z);
+                    for (int i = LowerBound(CellKey(x, y0, z)); i < count && CellAt(i) <= to; i++) Take(ItemAt(i), results);
                 }
         }
         foreach (var c in oversized) Take(c, results);

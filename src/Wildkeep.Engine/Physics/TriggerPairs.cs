@@ -42,9 +42,9 @@ internal sealed class TriggerPairs
         int n = hash.entryCount;
         for (int start = 0; start < n;)
         {
-            long key = hash.KeyAt(start);
+            long key = hash.CellAt(start);
             int end = start + 1;
-            while (end < n && hash.KeyAt(end) == key) end++;
+            while (end < n && hash.CellAt(end) == key) end++;
             for (int i = start; i < end; i++)
             {
                 var a = hash.ItemAt(i);
@@ -55,7 +55,7 @@ internal sealed class TriggerPairs
                     // A pair shares several cells when both are large; test it only in the lowest shared one.
                     var corner = System.Numerics.Vector3.Max(a.shape.min, b.shape.min);
                     var (cx, cy, cz) = hash.Cell(corner);
-                    if (SpatialHash.Key(cx, cy, cz) != key) continue;
+                    if (SpatialHash.CellKey(cx, cy, cz) != key) continue;
                     if (ShapeMath.Overlap(a.shape, b.shape))
                     {
                         var (p, q) = a.physicsId < b.physicsId ? (a, b) : (b, a);

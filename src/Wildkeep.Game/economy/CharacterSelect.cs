@@ -7,10 +7,7 @@ public sealed class CharacterSelect : Behaviour
 {
     protected override void Awake()
     {
-        MainMenu.isCreative = 3;
-        SaveLoad.Load();
-        foreach (var g in SaveLoad.savedGames) if (g != null) Game.current = g;
-        Game.current ??= new Game();
+        MainMenu.LoadSettingsRecord();
     }
 
     /// <summary>Chooses the character whose model was tapped: a name containing "Man" is the male one.</summary>

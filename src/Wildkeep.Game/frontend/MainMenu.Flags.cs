@@ -12,6 +12,18 @@ public partial class MainMenu
     public static bool isFemale;
     public static bool enableCameraRotation;
 
+    /// <summary>
+    /// Selects the settings file, loads it and makes its last non-null record current (a new record when
+    /// it holds none): what every menu-type screen does when it opens.
+    /// </summary>
+    public static Game LoadSettingsRecord()
+    {
+        isCreative = 3;
+        SaveLoad.Load();
+        foreach (var g in SaveLoad.savedGames) if (g != null) Game.current = g;
+        return Game.current ??= new Game();
+    }
+
     /// <summary>Back to the values at process start (tests call this between cases).</summary>
     public static void ResetStatics()
     {

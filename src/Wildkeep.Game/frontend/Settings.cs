@@ -26,11 +26,7 @@ public sealed class Settings : Behaviour
         Label(extraterran, TranslationProvider.settingsqualityextraterrainqualitylabel);
         Label(enablecamerarot, TranslationProvider.settingsqualityenablecamerarotationlabel);
 
-        MainMenu.isCreative = 3;
-        SaveLoad.Load();
-        foreach (var g in SaveLoad.savedGames) if (g != null) Game.current = g;
-        Game.current ??= new Game();
-        var cur = Game.current;
+        var cur = MainMenu.LoadSettingsRecord();
 
         toggle?.SetIsOnWithoutNotify(cur.antialiasing);
         if (mainCamera != null) mainCamera.antialiasing = cur.antialiasing;

@@ -1,0 +1,118 @@
+using Raylib_cs;
+using Wildkeep.Engine;
+
+namespace Wildkeep.Desktop;
+
+/// <summary>
+/// Plays the synthesised clips through raylib. Opens the audio device itself; without one
+/// (no sound card) it stays silent and every call is a no-op, so the game runs the same.
+/// Main thread only.
+/// </summary>
+public sealed class SoundPlayer : IDisposable
+{
+    /// <summary>Voices per clip (a loaded sound plus aliases sharing its samples), so quick repeats overlap instead of cutting each other off.</summary>
+    public const int voicesPerClip = 4;
+
+    /// <summary>
+    /// The loudest volume the game asks for (eating, shaking a tree). Volumes are divided by
+    /// it, so the loudest request of a clip stays below full scale while the ratios between
+    /// the game's volumes are kept; raylib would otherwise amplify past 1 and clip.
+    /// </summary>
+    public const float loudestVolume = 2.7f;
+
+    readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
+    readonly HashSet<string> known = new(ClipSynth.clipNames, StringComparer.Ordinal);
+    readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
+    bool deviceOpen, disposed;
+
+    /// <summary>True when there is no audio device: nothing was loaded and <see cref="Play"/> does nothing.</summary>
+    public bool IsSilent => !deviceOpen || disposed;
+
+    public SoundPlayer()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            // raylib undoes a failed init itself; CloseAudioDevice would only log that nothing is open.
+            Log.Warn("No sound device: the game runs silent.");
+            return;
+        }
+        deviceOpen = true;
+        foreach (var (name, samples) in ClipSynth.BuildAll())
+        {
+            Wave wave = Raylib.LoadWaveFromMemory(".wav", ClipSynth.ToWav(samples, ClipSynth.sampleRate));
+            if (!Raylib.IsWaveValid(wave))
+            {
+                Log.Warn($"Sound clip \"{name}\" could not be decoded; it stays silent.");
+                continue;
+            }
+            Sound sound = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave); // the sound holds its own copy of the samples
+            if (!Raylib.IsSoundValid(sound))
+            {
+                Log.Warn($"Sound clip \"{name}\" could not be loaded; it stays silent.");
+                continue;
+            }
+            var voices = new Sound[voicesPerClip];
+            voices[0] = sound;
+            for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
+            clips[name] = new Voices(voices);
+        }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once at a volume (the game's scale, see <see cref="loudestVolume"/>)
+    /// and a pitch (1 = as made, 2 = an octave up). Unknown names are ignored, with one warning per name.
+    /// </summary>
+    public void Play(string clip, float volume = 1f, float pitch = 1f)
+    {
+        if (!known.Contains(clip))
+        {
+            if (warnedUnknown.Add(clip)) Log.Warn($"Unknown sound clip \"{clip}\" is ignored.");
+            return;
+        }
+        if (IsSilent || !clips.TryGetValue(clip, out var voices)) return;
+        Sound voice = voices.Next();
+        float level = float.IsFinite(volume) ? Math.Clamp(volume, 0f, loudestVolume) / loudestVolume : 0f;
+        // raylib resamples for pitch; zero or negative would stall the voice.
+        float rate = float.IsFinite(pitch) ? Math.Clamp(pitch, 0.1f, 4f) : 1f;
+        Raylib.SetSoundVolume(voice, level);
+        Raylib.SetSoundPitch(voice, rate);
+        Raylib.PlaySound(voice);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (!deviceOpen) return;
+        foreach (var voices in clips.Values)
+        {
+            // Aliases first: they point into the first sound's samples.
+            for (int i = voices.sounds.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(voices.sounds[i]);
+            Raylib.UnloadSound(voices.sounds[0]);
+        }
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>A clip's voices; a new play takes a free one, or else restarts the one started longest ago.</summary>
+    sealed class Voices(Sound[] sounds)
+    {
+        public readonly Sound[] sounds = sounds;
+        readonly long[] startedAt = new long[sounds.Length];
+        long plays;
+
+        public Sound Next()
+        {
+            int pick = 0;
+            for (int i = 0; i < sounds.Length; i++)
+            {
+                if (!Raylib.IsSoundPlaying(sounds[i])) { pick = i; break; }
+                if (startedAt[i] < startedAt[pick]) pick = i;
+            }
+            startedAt[pick] = ++plays;
+            return sounds[pick];
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var (options, error) = Options.Parse(args, GameSetup.sceneNames);
+        if (error != null)
+        {
+            Console.Error.WriteLine("Wildkeep: " + error);
+            Console.Error.WriteLine("Try --help.");
+            return 2;
+        }
+        if (options!.help) { Console.WriteLine(Options.Usage); return 0; }
+
+        Application.persistentDataPath = Path.GetFullPath(options.dataDir ?? Application.DefaultDataPath());
+        try { Directory.CreateDirectory(Application.persistentDataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Wildkeep: cannot use the data folder '{Application.persistentDataPath}': {e.Message}");
+            return 2;
+        }
+        Log.OpenFile(Path.Combine(Application.persistentDataPath, "wildkeep.log"));
+        try
+        {
+            return options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        }
+        finally { Log.CloseFile(); }
+    }
+
+    /// <summary>A world with the whole game installed, started in the chosen scene.</summary>
+    public static World CreateWorld(Options options)
+    {
+        var world = new World(seed: Environment.TickCount);
+        GameSetup.Install(world);
+        world.scenes.LoadImmediately(options.scene);
+        return world;
+    }
+
+    /// <summary>The frame time of scripted and screenshot runs: a fixed clock, so runs repeat exactly.</summary>
+    public const float FixedFrame = 1f / 60f;
+}
+
+/// <summary>Runs the game without a window: the simulation and scripts only.</summary>
+public static class HeadlessHost
+{
+    public static int Run(Options options)
+    {
+        var world = Program.CreateWorld(options);
+        var script = options.script != null ? ScriptRunner.FromFile(world, options.script) : null;
+        if (script != null) script.canScreenshot = false;
+        int frames = script == null ? options.frames : int.MaxValue;
+        for (int f = 0; f < frames; f++)
+        {
+            script?.BeforeFrame();
+            if (script is { finished: true }) break;
+            world.Step(Program.FixedFrame);
+            world.audio.Drain();
+        }
+        if (script?.error != null) { Console.Error.WriteLine("Wildkeep: " + script.error); return 1; }
+        return 0;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Wildkeep.Tests;
+
+/// <summary>Starts the real program (the built Wildkeep.dll beside the tests) and waits for it to exit.</summary>
+public static class ProgramRun
+{
+    /// <summary>Whether a display is there; without one the window tests skip unless WILDKEEP_REQUIRE_DISPLAY=1 makes them fail.</summary>
+    public static bool HaveDisplay(out string why)
+    {
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        bool required = Environment.GetEnvironmentVariable("WILDKEEP_REQUIRE_DISPLAY") == "1";
+        if (!display && required) throw new InvalidOperationException("WILDKEEP_REQUIRE_DISPLAY=1 but no DISPLAY is set: run the tests under xvfb-run.");
+        why = display ? "" : "no display (run under xvfb-run, or set WILDKEEP_REQUIRE_DISPLAY=1 to make this fail)";
+        return display;
+    }
+
+    public static (int exit, string stdout, string stderr) Run(params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Wildkeep.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var outTask = p.StandardOutput.ReadToEndAsync();
+        var errTask = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000)) { p.Kill(true); throw new TimeoutException("the program did not exit within 3 minutes"); }
+        return (p.ExitCode, outTask.Result, errTask.Result);
+    }
+
+    public static string TempDir()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "wildkeep-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(d);
+        return d;
+    }
+}
