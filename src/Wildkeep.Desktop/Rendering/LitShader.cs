@@ -82,6 +82,13 @@ internal sealed unsafe class LitShader : IDisposable
             return mix(1.0, lit, fade);
         }
 
+        // Keeps colours below 0.8 as they are and rolls brighter ones off softly instead of clipping to white.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
         void main()
         {
             vec3 albedo = fragColor.rgb;
@@ -96,8 +103,9 @@ internal sealed unsafe class LitShader : IDisposable
                 vec3 n = normalize(fragNormal);
                 float ndl = max(dot(n, -sunDirection), 0.0);
                 // Hemisphere ambient: a little more from the sky than from the ground.
-                vec3 light = ambientColor * (0.78 + 0.22 * n.y);
-                light += sunColor * ndl * sunShadow(n);
+                vec3 light = ambientColor * (0.5 + 0.12 * n.y);
+                // Shadowed ground keeps a little sunlight: stylised, never black.
+                light += sunColor * (0.85 * ndl * mix(0.3, 1.0, sunShadow(n)));
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPosition[i].xyz - fragPosition;
@@ -105,16 +113,16 @@ internal sealed unsafe class LitShader : IDisposable
                     float att = clamp(1.0 - d / pointPosition[i].w, 0.0, 1.0);
                     att *= att;
                     float facing = max(dot(n, toLight / max(d, 0.0001)), 0.0);
-                    light += pointColor[i] * att * (0.3 + 0.7 * facing);
+                    light += pointColor[i] * (0.55 * att * (0.35 + 0.65 * facing));
                 }
-                color = albedo * light + albedo * fragExtra.x;
+                color = shoulder(albedo * light + albedo * fragExtra.x);
             }
             color = mix(color, vec3(1.0), clamp(fragExtra.y, 0.0, 1.0));
             if (fogRange.y > fogRange.x && fragExtra.w < 0.5)
             {
                 float f = clamp((distance(fragPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
                 f = f * f * (3.0 - 2.0 * f);
-                if (fragExtra.z > 0.5) alpha *= 1.0 - f;   // shadow discs fade rather than turn fog-coloured
+                if (fragExtra.z > 0.5 && alpha < 0.999) alpha *= 1.0 - f;   // shadow discs fade rather than turn fog-coloured
                 else color = mix(color, fogColor, f);
             }
             finalColor = vec4(color, alpha);

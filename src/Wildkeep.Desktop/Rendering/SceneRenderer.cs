@@ -283,7 +283,9 @@ public sealed class SceneRenderer : IDisposable
         {
             if (p.size.X <= 0.001f) continue;
             var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(p.rotation) * Matrix4x4.CreateTranslation(p.position);
-            cube.Add(p.color.W < 0.995f ? Bucket.Translucent : Bucket.Opaque, new Instance { model = m, tint = p.color, extra = new Vector4(p.emission, 0, 0, 0) });
+            // Glowing particles (sparks, embers) are drawn in their own colour, unlit, so they read at night too.
+            var extra = p.emission >= 1f ? new Vector4(0, 0, 1, 0) : new Vector4(p.emission, 0, 0, 0);
+            cube.Add(p.color.W < 0.995f ? Bucket.Translucent : Bucket.Opaque, new Instance { model = m, tint = p.color, extra = extra });
         }
 
         foreach (var (bar, pos) in bars)

@@ -298,14 +298,34 @@ public sealed partial class PhysicsWorld
 
     // ---- taps on 3D objects ----
 
-    /// <summary>The active camera with the highest depth in the live scenes (the one the host draws through).</summary>
+    readonly List<Transform> walk = new();
+
+    /// <summary>
+    /// The active camera with the highest depth in the live scenes (the one the host draws through; the
+    /// first in hierarchy order on a tie). The same answer as filtering FindObjectsOfType&lt;Camera&gt;, found
+    /// by a walk that skips inactive branches and allocates nothing, because taps ask for it every frame.
+    /// </summary>
     public Camera? mainCamera
     {
         get
         {
             Camera? best = null;
-            foreach (var c in world.scenes.FindObjectsOfType<Camera>())
-                if (c.isActiveAndEnabled && (best == null || c.depth > best.depth)) best = c;
+            foreach (var scene in world.scenes.liveScenes)
+            {
+                var roots = scene.rootObjects;
+                for (int r = roots.Count - 1; r >= 0; r--) walk.Add(roots[r].transform);
+                while (walk.Count > 0)
+                {
+                    var t = walk[^1];
+                    walk.RemoveAt(walk.Count - 1);
+                    var o = t.gameObject;
+                    if (!o.activeSelf || !o.isAlive) continue;
+                    foreach (var c in o.components)
+                        if (c is Camera cam && cam.enabled && !cam.isDestroyed && (best == null || cam.depth > best.depth)) best = cam;
+                    var children = t.Children;
+                    for (int i = children.Count - 1; i >= 0; i--) walk.Add(children[i]);
+                }
+            }
             return best;
         }
     }

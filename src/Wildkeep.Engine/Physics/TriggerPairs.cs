@@ -13,7 +13,15 @@ internal sealed class TriggerPairs
         public readonly Collider a = a, b = b;
     }
 
-    Dictionary<long, Pair> last = new(), current = new();
+    // The default hash of a long folds its halves together (idA ^ idB), which collides badly for pair keys.
+    sealed class MixedKey : IEqualityComparer<long>
+    {
+        public static readonly MixedKey instance = new();
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long k) => (int)((ulong)(k * -7046029254386353131L) >> 32);
+    }
+
+    Dictionary<long, Pair> last = new(MixedKey.instance), current = new(MixedKey.instance);
     readonly List<Pair> enters = new(), stays = new(), exits = new();
 
     public int count => last.Count;
@@ -87,12 +95,17 @@ internal sealed class TriggerPairs
             Send(p, TriggerEvent.Enter);
         }
         foreach (var p in stays)
-            if (p.a.isActiveAndEnabled && p.b.isActiveAndEnabled) Send(p, TriggerEvent.Stay);
+            if (Listened(p, TriggerEvent.Stay) && p.a.isActiveAndEnabled && p.b.isActiveAndEnabled) Send(p, TriggerEvent.Stay);
         exits.Clear(); enters.Clear(); stays.Clear();
     }
 
     /// <summary>Forgets every pair without callbacks (a world being torn down).</summary>
     public void Clear() { last.Clear(); current.Clear(); }
+
+    static bool Listened(in Pair p, TriggerEvent e) =>
+        Dispatch.AnyListener(p.a.gameObject, e) || Dispatch.AnyListener(p.b.gameObject, e)
+        || (p.a.body != null && Dispatch.AnyListener(p.a.body.gameObject, e))
+        || (p.b.body != null && Dispatch.AnyListener(p.b.body.gameObject, e));
 
     static void Send(in Pair p, TriggerEvent e)
     {
@@ -114,6 +127,36 @@ internal enum TriggerEvent { Enter, Stay, Exit, CollisionEnter }
 /// <summary>Calls a physics callback on every enabled behaviour of an object; a failing behaviour is logged and the rest still hear it.</summary>
 internal static class Dispatch
 {
+    // Which physics callbacks a behaviour type overrides, so the many objects that listen to none
+    // (trees, plants, pick-ups) cost a type check instead of an activity walk per pair and step.
+    static readonly Dictionary<Type, int> listens = new();
+
+    static int Listens(Type t)
+    {
+        lock (listens)
+        {
+            if (listens.TryGetValue(t, out int mask)) return mask;
+            mask = 0;
+            string[] names = { nameof(Behaviour.OnTriggerEnter), nameof(Behaviour.OnTriggerStay), nameof(Behaviour.OnTriggerExit), nameof(Behaviour.OnCollisionEnter) };
+            for (int i = 0; i < names.Length; i++)
+            {
+                var m = t.GetMethod(names[i], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, new[] { typeof(Collider) });
+                if (m != null && m.DeclaringType != typeof(Behaviour)) mask |= 1 << i;
+            }
+            listens[t] = mask;
+            return mask;
+        }
+    }
+
+    /// <summary>True when some behaviour on the object overrides the callback (enabled or not).</summary>
+    public static bool AnyListener(GameObject target, TriggerEvent e)
+    {
+        var list = target.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && (Listens(b.GetType()) & (1 << (int)e)) != 0) return true;
+        return false;
+    }
+
     public static void ToObject(GameObject target, Collider other, TriggerEvent e)
     {
         var list = target.components;
@@ -121,7 +164,7 @@ internal static class Dispatch
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
+            if (list[i] is not Behaviour b || (Listens(b.GetType()) & (1 << (int)e)) == 0 || !b.isActiveAndEnabled) continue;
             try
             {
                 switch (e)

@@ -11,8 +11,8 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         // The menu is created first: it loads the settings record that the provider reads for the language.
-        var menuObject = scene.Create("MainMenu");
-        var menu = new MainMenu();
+        // Its scene values are filled in below, before the scene wakes.
+        var menu = scene.Create("MainMenu").Add(new MainMenu());
         SceneKit.Provider(scene);
         var backdrop = SceneKit.MenuBackdrop(scene, out _);
 
@@ -75,7 +75,6 @@ public static class MainMenuScene
         menu.canvas = canvas;
         menu.areYouSureDialog = dialog;
         menu.rotatingObject = pieces.ToArray();
-        menuObject.Add(menu);
 
         Ui.Label(canvas.transform, "Version", "v" + GameSetup.Version, Anchor.BottomLeft, new Vector2(24, -10), new Vector2(200, 30), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
         SceneKit.Toast(scene);

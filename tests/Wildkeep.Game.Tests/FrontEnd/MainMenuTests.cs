@@ -36,6 +36,21 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_stored_language_is_shown_from_the_first_frame_after_a_restart()
+    {
+        using var f = new GameFixture(startScene: null);
+        MainMenu.isCreative = 3;
+        Game.current = new Game { languageSelected = "es" };
+        SaveLoad.Save();
+        GameSetup.ResetStatics();
+        Application.persistentDataPath = f.dataDir;
+        f.world.scenes.LoadImmediately("MainMenu");
+        f.Frames(1);
+        Assert.True(f.Logged("Data loaded, dictionary contains: 223 entries"));
+        Assert.NotEqual("PLAY SURVIVAL", f.Text("Canvas/MenuPanel/goToNext/Text").text);
+    }
+
+    [Fact]
     public void Delete_saves_resets_all_four_files_and_shows_the_toast()
     {
         using var f = new GameFixture();

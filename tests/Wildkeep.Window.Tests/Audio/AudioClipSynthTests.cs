@@ -5,7 +5,7 @@ using Wildkeep.Desktop;
 
 namespace Wildkeep.Tests;
 
-public class ClipSynthTests
+public class AudioClipSynthTests
 {
     // The names other code plays clips by.
     static readonly string[] names =

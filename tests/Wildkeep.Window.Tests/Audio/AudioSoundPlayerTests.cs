@@ -3,7 +3,7 @@ using Wildkeep.Engine;
 
 namespace Wildkeep.Tests;
 
-public class SoundPlayerTests
+public class AudioSoundPlayerTests
 {
     [Fact]
     public void Without_a_device_it_runs_silent_and_says_so_once()
