@@ -38,7 +38,8 @@ public sealed class Rigidbody : Component, IFrameAware
     Vector3 linear, angular, pendingAcceleration;
     internal int activeIndex = -1;
     internal readonly List<Collider> colliders = new();
-    internal readonly List<Collider> contacts = new(), lastContacts = new();
+    /// <summary>This step's and the last step's touches: which of its colliders met which other.</summary>
+    internal readonly List<(Collider own, Collider other)> contacts = new(), lastContacts = new();
     internal bool sleeping;
     internal float stillTime;
     internal Vector3 sleptAt;
@@ -183,7 +184,7 @@ public sealed partial class PhysicsWorld
                     Push(b, n * push);
                     if (!loose || Vector3.Dot(v, n) < 0) v = Bounce(b, v, n, dt);
                     if (n.Y > 0.6f) { grounded = true; b.support = other; }
-                    if (!b.contacts.Contains(other)) b.contacts.Add(other);
+                    if (!b.contacts.Contains((own, other))) b.contacts.Add((own, other));
                 }
             }
             contactCandidates.Clear();
@@ -231,12 +232,9 @@ public sealed partial class PhysicsWorld
     /// <summary>OnCollisionEnter on both sides for contacts that are new this step.</summary>
     static void ReportCollisions(Rigidbody b)
     {
-        foreach (var other in b.contacts)
+        foreach (var (own, other) in b.contacts)
         {
-            if (b.lastContacts.Contains(other)) continue;
-            Collider? own = null;
-            foreach (var c in b.colliders) if (!c.isTrigger) { own = c; break; }
-            if (own == null) continue;
+            if (b.lastContacts.Contains((own, other))) continue;
             Dispatch.ToObject(b.gameObject, other, TriggerEvent.CollisionEnter);
             Dispatch.ToObject(other.gameObject, own, TriggerEvent.CollisionEnter);
         }

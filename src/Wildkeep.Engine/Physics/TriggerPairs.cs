@@ -33,7 +33,9 @@ internal sealed class TriggerPairs
         if (!a.isTrigger && !b.isTrigger) return false;
         if (a.gameObject == b.gameObject) return false;
         if (a.body != null && a.body == b.body) return false; // parts of one compound body
-        return ShapeMath.AabbOverlap(a.shape, b.shape);
+        if (!ShapeMath.AabbOverlap(a.shape, b.shape)) return false;
+        // An object's own parts never trigger each other: a held weapon's volume does not "enter" its holder.
+        return !a.transform.IsChildOf(b.transform) && !b.transform.IsChildOf(a.transform);
     }
 
     void Consider(Collider a, Collider b)
@@ -98,9 +100,6 @@ internal sealed class TriggerPairs
             if (Listened(p, TriggerEvent.Stay) && p.a.isActiveAndEnabled && p.b.isActiveAndEnabled) Send(p, TriggerEvent.Stay);
         exits.Clear(); enters.Clear(); stays.Clear();
     }
-
-    /// <summary>Forgets every pair without callbacks (a world being torn down).</summary>
-    public void Clear() { last.Clear(); current.Clear(); }
 
     static bool Listened(in Pair p, TriggerEvent e) =>
         Dispatch.AnyListener(p.a.gameObject, e) || Dispatch.AnyListener(p.b.gameObject, e)

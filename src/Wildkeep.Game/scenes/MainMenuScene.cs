@@ -52,7 +52,7 @@ public static class MainMenuScene
         var pieces = new List<GameObject>();
         foreach (var (name, model, scale, dy) in new[] { ("ShowTree", "tree_round", 0.45f, -0.1f), ("ShowAxe", "axe", 2.2f, -0.2f), ("ShowArtifact", "artifact", 0.5f, 0f), ("ShowPine", "tree_pine", 0.4f, -0.1f) })
         {
-            var p = SceneKit.Prop(scene, name, model, new Vector3(0, -200 + dy, 0), 0, scale, showcase.transform);
+            var p = SceneKit.Prop(scene, name, model, new Vector3(0, dy, 0), 0, scale, showcase.transform);
             p.Add(new Spinner { degreesPerSecond = 40 });
             if (model == "artifact") p.GetComponent<MeshRenderer>()!.emission = 0.4f;
             p.SetActive(false);

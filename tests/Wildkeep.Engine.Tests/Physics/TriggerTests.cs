@@ -177,6 +177,22 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_held_weapon_does_not_trigger_on_its_holder()
+    {
+        var s = new PhysicsScene(scene =>
+        {
+            var player = scene.Create("PlayerMax");
+            player.Add(new CharacterController());
+            var axe = PhysicsScene.Sphere(scene, "Axe", new Vector3(0, 1, 0.3f), 0.4f, trigger: true);
+            axe.transform.SetParent(player.transform);
+            axe.AddComponent<TriggerLog>();
+            PhysicsScene.Box(scene, "Tree_env", new Vector3(0, 1, 0.9f), new Vector3(0.4f, 4, 0.4f));
+        });
+        s.Step();
+        Assert.Equal(new[] { "enter Tree_env" }, s.Find("Axe").GetComponent<TriggerLog>()!.lines);
+    }
+
+    [Fact]
     public void The_spatial_hash_finds_exactly_the_pairs_a_brute_force_test_finds()
     {
         var rng = new Random(3);
