@@ -131,15 +131,30 @@ public sealed partial class PhysicsWorld
         hash.Sort();
     }
 
-    void EnsureFresh() { if (stale) Refresh(); }
+    void EnsureFresh()
+    {
+        if (!stale) return;
+        if (!stepping) { Refresh(); return; }
+        // A callback of this step added colliders: index them without reordering the lists the step walks.
+        foreach (var c in colliders) if (c.isActiveAndEnabled) c.RefreshShape();
+        RebuildHash();
+        stale = false;
+    }
+
+    bool stepping;
 
     internal void Step(float dt)
     {
         Refresh();
-        bool moved = false;
-        for (int i = 0; i < bodies.Count; i++) moved |= StepBody(bodies[i], dt);
-        if (moved) RebuildHash();
-        triggers.Step(hash, colliders);
+        stepping = true;
+        try
+        {
+            bool moved = false;
+            for (int i = 0; i < bodies.Count; i++) moved |= StepBody(bodies[i], dt);
+            if (moved) RebuildHash();
+            triggers.Step(hash, colliders);
+        }
+        finally { stepping = false; }
     }
 
     // ---- terrain ----

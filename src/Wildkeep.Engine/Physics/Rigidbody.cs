@@ -159,7 +159,7 @@ public sealed partial class PhysicsWorld
         {
             Push(b, new Vector3(0, lift, 0));
             var n = TerrainAt(liftAt)?.GetNormal(liftAt) ?? Vector3.UnitY;
-            v = Bounce(b, v, n, dt);
+            v = Bounce(b, v, n);
             grounded = true;
         }
 
@@ -182,7 +182,7 @@ public sealed partial class PhysicsWorld
                     bool loose = other.body != null && !other.body.isKinematic;
                     float push = loose ? MathF.Min(depth * 0.5f, 2f * dt) : depth;
                     Push(b, n * push);
-                    if (!loose || Vector3.Dot(v, n) < 0) v = Bounce(b, v, n, dt);
+                    v = Bounce(b, v, n);
                     if (n.Y > 0.6f) { grounded = true; b.support = other; }
                     if (!b.contacts.Contains((own, other))) b.contacts.Add((own, other));
                 }
@@ -212,7 +212,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Removes the speed into a surface (bouncing a little from hard impacts) and applies friction along it.</summary>
-    Vector3 Bounce(Rigidbody b, Vector3 v, Vector3 n, float dt)
+    static Vector3 Bounce(Rigidbody b, Vector3 v, Vector3 n)
     {
         float vn = Vector3.Dot(v, n);
         if (vn >= 0) return v;
