@@ -58,6 +58,7 @@ internal sealed unsafe class GpuModel : IDisposable
 
     // Per-frame instances, one list per bucket; the upload lays them out bucket after bucket.
     readonly Instance[][] lists = new Instance[BucketCount][];
+    readonly float[][] depths = new float[BucketCount][];
     readonly int[] counts = new int[BucketCount];
     readonly int[] starts = new int[BucketCount];
     Instance[] upload = new Instance[16];
@@ -109,7 +110,7 @@ internal sealed unsafe class GpuModel : IDisposable
         PointInstances(0);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        for (int i = 0; i < BucketCount; i++) lists[i] = new Instance[8];
+        for (int i = 0; i < BucketCount; i++) { lists[i] = new Instance[8]; depths[i] = new float[8]; }
     }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -123,17 +124,26 @@ internal sealed unsafe class GpuModel : IDisposable
             Rlgl.SetVertexAttribute((uint)(InstanceLocation + i), 4, GlFloat, false, Instance.Size, baseOffset + i * 16);
     }
 
+    /// <summary>The largest world-space radius among this frame's instances: big things (the ground) draw last, so
+    /// the depth test spares shading the ground under everything standing on it.</summary>
+    public float largestRadius;
+
     public void BeginFrame(int frame)
     {
         frameUsed = frame;
+        largestRadius = 0;
         Array.Clear(counts);
     }
 
-    public void Add(Bucket bucket, in Instance instance)
+    public void Add(Bucket bucket, in Instance instance, float depth = 0)
     {
         int b = (int)bucket;
-        var list = lists[b];
-        if (counts[b] == list.Length) Array.Resize(ref lists[b], list.Length * 2);
+        if (counts[b] == lists[b].Length)
+        {
+            Array.Resize(ref lists[b], lists[b].Length * 2);
+            Array.Resize(ref depths[b], lists[b].Length);
+        }
+        depths[b][counts[b]] = depth;
         lists[b][counts[b]++] = instance;
     }
 
@@ -148,6 +158,9 @@ internal sealed unsafe class GpuModel : IDisposable
         total = n;
         if (n == 0) return;
         if (upload.Length < n) upload = new Instance[Math.Max(n, upload.Length * 2)];
+        // Opaque copies near to far, so the depth test spares shading what they hide.
+        for (int b = (int)Bucket.OpaqueCaster; b <= (int)Bucket.Opaque; b++)
+            if (counts[b] > 1) Array.Sort(depths[b], lists[b], 0, counts[b]);
         for (int b = 0; b < BucketCount; b++) Array.Copy(lists[b], 0, upload, starts[b], counts[b]);
         fixed (Instance* p = upload)
         {

@@ -15,7 +15,7 @@ public interface IIconSource
 /// tint (white keeps them as painted; a single-colour glyph such as "gear" takes the tint). Unknown names
 /// draw nothing. Icons are painted in a unit square fitted into the widget's rectangle.
 /// </summary>
-public sealed class IconPainter
+public sealed class IconPainter : IDisposable
 {
     readonly Dictionary<string, Action<IconPen>> painters = new(StringComparer.Ordinal);
 
@@ -24,8 +24,14 @@ public sealed class IconPainter
 
     public IconPainter() => RegisterDefaults();
 
-    public void Register(string name, Action<IconPen> paint) => painters[name] = paint;
-    public bool Has(string name) => painters.ContainsKey(name) || (source != null && name.Length > 0);
+    public void Register(string name, Action<IconPen> paint)
+    {
+        painters[name] = paint;
+        // A replaced picture is painted again on its next use (its old atlas cell is left unused).
+        foreach (var key in baked.Keys.Where(k => k.sprite == name).ToList()) baked.Remove(key);
+    }
+    /// <summary>True when a painted icon of that name exists (a <see cref="source"/> may know more).</summary>
+    public bool Has(string name) => painters.ContainsKey(name);
     public IEnumerable<string> names => painters.Keys;
 
     /// <summary>Draws the sprite; false when nothing knows it.</summary>
@@ -34,11 +40,107 @@ public sealed class IconPainter
         if (sprite.Length == 0 || rect.Width <= 0 || rect.Height <= 0 || tint.A == 0) return false;
         if (source != null && source.TryDraw(sprite, rect, tint)) return true;
         if (!painters.TryGetValue(sprite, out var paint)) return false;
-        paint(new IconPen(rect, tint));
+        int px = (int)MathF.Round(MathF.Min(rect.Width, rect.Height));
+        if (px < 4 || px > MaxBakedSize || !Raylib.IsWindowReady())
+        {
+            paint(new IconPen(rect, tint));
+            return true;
+        }
+        var (page, cell) = Baked(sprite, px, paint);
+        var dest = new Rectangle(MathF.Round(rect.X + (rect.Width - px) / 2), MathF.Round(rect.Y + (rect.Height - px) / 2), px, px);
+        Raylib.DrawTexturePro(page, cell, dest, Vector2.Zero, 0, tint);
         return true;
     }
 
-    // ---- the painted set ----
+    // ---- baked icons ----
+    // Painting an icon costs a few hundred small triangles, which a software GL renderer feels; so each
+    // (sprite, size) is painted once at twice the size and kept in a shared atlas, from which icons draw as
+    // filtered quads that batch together.
+
+    const int MaxBakedSize = 200, AtlasSize = 1024, Padding = 2, MaxPages = 4;
+    readonly Dictionary<(string sprite, int size), (int page, Rectangle source)> baked = new();
+    readonly List<Texture2D> pages = new();
+    int shelfX, shelfY, shelfHeight;
+
+    (Texture2D page, Rectangle source) Baked(string sprite, int px, Action<IconPen> paint)
+    {
+        if (baked.TryGetValue((sprite, px), out var b)) return (pages[b.page], b.source);
+        int size = px * 2;
+        // Sizes change with the window: rather than grow without end, start the atlas over now and then.
+        if (pages.Count >= MaxPages && shelfY + shelfHeight + size + Padding * 2 > AtlasSize) ClearBaked();
+        var slot = Place(size);
+        var target = Raylib.LoadRenderTexture(size, size);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colour blends as usual, alpha accumulates: the texture ends up premultiplied, undone below.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        paint(new IconPen(new Rectangle(0, 0, size, size), White));
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageFlipVertical(ref image); // render textures are stored bottom-up
+        Unpremultiply(image);
+        unsafe { Raylib.UpdateTextureRec(pages[slot.page], slot.rect, image.Data); }
+        Raylib.UnloadImage(image);
+        baked[(sprite, px)] = (slot.page, slot.rect);
+        return (pages[slot.page], slot.rect);
+    }
+
+    /// <summary>A free square in the atlas (shelves left to right, top to bottom; a new page when full).</summary>
+    (int page, Rectangle rect) Place(int size)
+    {
+        int cell = size + Padding * 2;
+        if (pages.Count == 0 || shelfX + cell > AtlasSize)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight;
+            shelfHeight = 0;
+        }
+        if (pages.Count == 0 || shelfY + cell > AtlasSize)
+        {
+            var blank = Raylib.GenImageColor(AtlasSize, AtlasSize, new Color(0, 0, 0, 0));
+            var page = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+            pages.Add(page);
+            shelfX = shelfY = shelfHeight = 0;
+        }
+        var rect = new Rectangle(shelfX + Padding, shelfY + Padding, size, size);
+        shelfX += cell;
+        shelfHeight = Math.Max(shelfHeight, cell);
+        return (pages.Count - 1, rect);
+    }
+
+    static unsafe void Unpremultiply(Image image)
+    {
+        byte* p = (byte*)image.Data;
+        int n = image.Width * image.Height;
+        for (int i = 0; i < n; i++, p += 4)
+        {
+            int a = p[3];
+            if (a == 0) { p[0] = p[1] = p[2] = 0; continue; }
+            if (a == 255) continue;
+            p[0] = (byte)Math.Min(255, p[0] * 255 / a);
+            p[1] = (byte)Math.Min(255, p[1] * 255 / a);
+            p[2] = (byte)Math.Min(255, p[2] * 255 / a);
+        }
+    }
+
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>Drops the baked icons (they are painted again on use).</summary>
+    public void ClearBaked()
+    {
+        foreach (var t in pages) Raylib.UnloadTexture(t);
+        pages.Clear();
+        baked.Clear();
+        shelfX = shelfY = shelfHeight = 0;
+    }
+
+    public void Dispose() => ClearBaked();
 
     static readonly Color Bark = new(139, 94, 56, 255), BarkDark = new(96, 63, 37, 255), WoodEnd = new(222, 184, 135, 255);
     static readonly Color Stone = new(150, 154, 162, 255), StoneDark = new(104, 108, 116, 255), StoneLight = new(196, 200, 206, 255);
@@ -81,8 +183,22 @@ public sealed class IconPainter
         Register("axe", p => { p.Line(0.3f, 0.86f, 0.64f, 0.2f, 0.08f, Bark); p.Poly(Steel, (0.54f, 0.22f), (0.86f, 0.3f), (0.82f, 0.56f), (0.62f, 0.4f)); });
         Register("pickaxe", p => { p.Line(0.26f, 0.86f, 0.6f, 0.3f, 0.08f, Bark); p.Poly(Steel, (0.16f, 0.3f), (0.5f, 0.14f), (0.86f, 0.36f), (0.62f, 0.3f), (0.5f, 0.26f), (0.38f, 0.26f)); });
         Register("sword", p => { p.Poly(Steel, (0.74f, 0.12f), (0.86f, 0.14f), (0.88f, 0.26f), (0.42f, 0.68f), (0.32f, 0.58f)); p.Line(0.24f, 0.52f, 0.48f, 0.76f, 0.07f, GoldDark); p.Line(0.36f, 0.64f, 0.16f, 0.84f, 0.07f, Bark); p.Circle(0.14f, 0.86f, 0.05f, GoldDark); });
-        Register("hammer", p => { p.Line(0.32f, 0.86f, 0.56f, 0.38f, 0.08f, Bark); p.Poly(Iron, (0.36f, 0.26f), (0.62f, 0.14f), (0.76f, 0.42f), (0.5f, 0.54f)); });
-        Register("build", p => { p.Line(0.32f, 0.86f, 0.56f, 0.38f, 0.08f, Bark); p.Poly(Iron, (0.36f, 0.26f), (0.62f, 0.14f), (0.76f, 0.42f), (0.5f, 0.54f)); });
+        Register("hammer", Hammer);
+        Register("build", Hammer);
+        Register("person", p => Person(p, 0.5f, 0.5f, 1f));
+        Register("user", p => Person(p, 0.5f, 0.5f, 1f));
+        Register("trash", p => { p.Box(0.22f, 0.2f, 0.56f, 0.08f, White, 0.5f); p.Box(0.4f, 0.13f, 0.2f, 0.08f, White, 0.4f); p.Poly(White, (0.27f, 0.32f), (0.73f, 0.32f), (0.68f, 0.86f), (0.32f, 0.86f)); for (int i = 0; i < 3; i++) p.Line(0.4f + i * 0.1f, 0.42f, 0.4f + i * 0.1f, 0.76f, 0.04f, Dark.Fade(0.55f)); });
+        Register("shirt", p => { p.Poly(White, (0.3f, 0.18f), (0.7f, 0.18f), (0.9f, 0.36f), (0.78f, 0.48f), (0.7f, 0.42f), (0.7f, 0.86f), (0.3f, 0.86f), (0.3f, 0.42f), (0.22f, 0.48f), (0.1f, 0.36f)); p.Arc(0.5f, 0.18f, 0.1f, 0, 180, 0.05f, Dark.Fade(0.5f)); });
+        Register("shield", p => { p.Poly(White, (0.5f, 0.12f), (0.84f, 0.24f), (0.8f, 0.56f), (0.5f, 0.88f), (0.2f, 0.56f), (0.16f, 0.24f)); p.Poly(Dark.Fade(0.3f), (0.5f, 0.12f), (0.84f, 0.24f), (0.8f, 0.56f), (0.5f, 0.88f)); });
+        Register("book", p => { p.Box(0.18f, 0.16f, 0.64f, 0.7f, White, 0.12f); p.Box(0.26f, 0.16f, 0.06f, 0.7f, Dark.Fade(0.4f)); p.Line(0.4f, 0.34f, 0.72f, 0.34f, 0.04f, Dark.Fade(0.4f)); p.Line(0.4f, 0.46f, 0.72f, 0.46f, 0.04f, Dark.Fade(0.4f)); });
+        Register("save", p => { p.Box(0.16f, 0.16f, 0.68f, 0.68f, White, 0.12f); p.Box(0.3f, 0.16f, 0.36f, 0.22f, Dark.Fade(0.55f)); p.Box(0.28f, 0.52f, 0.44f, 0.28f, Dark.Fade(0.35f), 0.1f); });
+        Register("refresh", p => { p.Arc(0.5f, 0.5f, 0.28f, 40, 330, 0.09f, White); p.Poly(White, (0.62f, 0.16f), (0.84f, 0.3f), (0.6f, 0.4f)); });
+        Register("menu", p => { p.Box(0.18f, 0.24f, 0.64f, 0.1f, White, 0.5f); p.Box(0.18f, 0.45f, 0.64f, 0.1f, White, 0.5f); p.Box(0.18f, 0.66f, 0.64f, 0.1f, White, 0.5f); });
+        Register("arrow_up", p => { p.Line(0.18f, 0.62f, 0.5f, 0.3f, 0.11f, White); p.Line(0.5f, 0.3f, 0.82f, 0.62f, 0.11f, White); });
+        Register("arrow_down", p => { p.Line(0.18f, 0.38f, 0.5f, 0.7f, 0.11f, White); p.Line(0.5f, 0.7f, 0.82f, 0.38f, 0.11f, White); });
+        Register("eye", p => { p.Ellipse(0.5f, 0.5f, 0.38f, 0.22f, 0, White); p.Circle(0.5f, 0.5f, 0.14f, Dark.Fade(0.8f)); p.Circle(0.46f, 0.46f, 0.04f, White); });
+        Register("camera", p => { p.Box(0.12f, 0.3f, 0.76f, 0.5f, White, 0.2f); p.Box(0.36f, 0.2f, 0.28f, 0.14f, White, 0.3f); p.Ring(0.5f, 0.55f, 0.1f, 0.17f, Dark.Fade(0.7f)); });
+        Register("crown", p => { p.Poly(Gold, (0.14f, 0.3f), (0.34f, 0.5f), (0.5f, 0.24f), (0.66f, 0.5f), (0.86f, 0.3f), (0.8f, 0.74f), (0.2f, 0.74f)); p.Box(0.2f, 0.72f, 0.6f, 0.1f, GoldDark, 0.3f); });
         Register("bandage", p => { p.Box(0.14f, 0.36f, 0.72f, 0.28f, Paper, 0.5f); p.Box(0.4f, 0.36f, 0.2f, 0.28f, new Color(215, 195, 160, 255), 0.1f); p.Line(0.5f, 0.42f, 0.5f, 0.58f, 0.04f, Red); p.Line(0.42f, 0.5f, 0.58f, 0.5f, 0.04f, Red); });
         Register("fuel", p => { p.Box(0.24f, 0.26f, 0.52f, 0.62f, Red, 0.18f); p.Box(0.56f, 0.14f, 0.14f, 0.14f, Dark, 0.3f); p.Line(0.34f, 0.4f, 0.66f, 0.74f, 0.05f, new Color(150, 30, 34, 255)); p.Line(0.66f, 0.4f, 0.34f, 0.74f, 0.05f, new Color(150, 30, 34, 255)); });
         Register("feather", p => { p.Ellipse(0.54f, 0.44f, 0.14f, 0.34f, 35, Paper); p.Line(0.28f, 0.84f, 0.72f, 0.2f, 0.03f, BarkDark); });
@@ -172,6 +288,20 @@ public sealed class IconPainter
             p.Line(0.5f + d.X * 0.2f, 0.5f + d.Y * 0.2f, 0.5f + d.X * 0.42f, 0.5f + d.Y * 0.42f, 0.14f, White);
         }
         p.Ring(0.5f, 0.5f, 0.12f, 0.34f, White);
+    }
+
+    static void Hammer(IconPen p)
+    {
+        // A claw hammer: the head crosses the handle's top at a right angle.
+        var d = Vector2.Normalize(new Vector2(0.26f, -0.56f));
+        var n = new Vector2(-d.Y, d.X);
+        var c = new Vector2(0.57f, 0.27f);
+        Vector2 At(float along, float across) => c + n * along + d * across;
+        p.Line(0.3f, 0.86f, 0.56f, 0.3f, 0.08f, Bark);
+        var a = At(-0.2f, -0.07f); var b = At(0.14f, -0.07f); var e = At(0.14f, 0.07f); var f = At(-0.2f, 0.07f);
+        p.Poly(Iron, (a.X, a.Y), (b.X, b.Y), (e.X, e.Y), (f.X, f.Y));
+        var g = At(0.14f, -0.1f); var h = At(0.26f, -0.1f); var i = At(0.26f, 0.1f); var j = At(0.14f, 0.1f);
+        p.Poly(Steel, (g.X, g.Y), (h.X, h.Y), (i.X, i.Y), (j.X, j.Y));
     }
 
     static void Person(IconPen p, float x, float y, float k)

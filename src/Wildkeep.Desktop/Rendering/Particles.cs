@@ -145,7 +145,7 @@ internal static class Particles
             float z = WrapAround(R(e.seed, i, 2) * Area + MathF.Cos(t * 0.6f + i * 1.3f) * 0.5f, focus.Z, Area);
             float y = focus.Y - 1f + Wrap(R(e.seed, i, 3) * Height - fall * t, Height);
             float sz = 0.05f + 0.04f * R(e.seed, i, 4);
-            into.Add(new Particle { position = new Vector3(x, y, z), size = new Vector3(sz), rotation = Spin(e.seed, i, t), color = color, emission = 0.35f });
+            into.Add(new Particle { position = new Vector3(x, y, z), size = new Vector3(sz), rotation = Spin(e.seed, i, t), color = color, emission = 0.6f });
         }
     }
 

@@ -7,7 +7,7 @@ using Color = Raylib_cs.Color;
 namespace Wildkeep.Desktop;
 
 /// <summary>What the last frame drew, for a debug overlay or a benchmark.</summary>
-public readonly record struct RenderStats(int objects, int drawn, int culled, int drawCalls, int pointLights, bool shadowMap, bool antialiasing);
+public readonly record struct RenderStats(int objects, int drawn, int culled, int triangles, int drawCalls, int pointLights, bool shadowMap, bool antialiasing);
 
 /// <summary>
 /// Draws one frame of a world: the 3D view through its main camera (lit, fogged, with shadows as the quality
@@ -17,6 +17,7 @@ public readonly record struct RenderStats(int objects, int drawn, int culled, in
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    const float HugeRadius = 40f;
     const string CubeModel = "\u0001cube", DiscModel = "\u0001disc";
     const int ShadowMapSize = 2048;
 
@@ -37,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<(ParticleEffect effect, Vector3 position)> effects = new();
     readonly List<(WorldBar bar, Vector3 position)> bars = new();
     readonly List<Particle> particles = new();
+    readonly List<GpuModel> sortedModels = new();
     readonly Dictionary<GameObject, Blob> blobs = new();
     (GameObject obj, Vector3 position)[] ancestors = new (GameObject, Vector3)[64];
     Light? sun;
@@ -93,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera == null || !shader.valid)
         {
             Backdrop(screenWidth, screenHeight);
-            stats = new RenderStats(meshes.Count, 0, meshes.Count, 0, 0, false, aa);
+            stats = new RenderStats(meshes.Count, 0, meshes.Count, 0, 0, 0, false, aa);
         }
         else
         {
@@ -199,7 +201,10 @@ public sealed class SceneRenderer : IDisposable
         // Sky: the clear colour, fading to the fog colour at the bottom of the screen (the horizon side).
         var sky = camera.clearColor ?? rs.skyColor;
         Raylib.ClearBackground(ToColor(sky));
-        if (camera.clearColor == null)
+        // Only when the horizon is on screen: a full-screen pass costs real time on a software renderer.
+        float tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 170f) * 0.5f * MathX.Deg2Rad);
+        bool horizonVisible = camera.orthographic ? forward.Y > -0.3f : (forward + up * tanHalf).Y > -0.02f;
+        if (camera.clearColor == null && horizonVisible)
             Raylib.DrawRectangleGradientV(0, 0, w, h, ToColor(sky), ToColor(Rgba.Lerp(sky, rs.fog ? rs.fogColor : sky, 0.75f)));
         Rlgl.DrawRenderBatchActive();
 
@@ -223,7 +228,7 @@ public sealed class SceneRenderer : IDisposable
         var disc = models.Builtin(DiscModel, BuildDisc);
         double now = world.time.unscaledTime;
         float detail = Math.Clamp(quality.detail, 0.1f, 1f);
-        int drawn = 0, culled = 0;
+        int drawn = 0, culled = 0, triangles = 0;
         blobs.Clear();
         foreach (var item in meshes)
         {
@@ -243,15 +248,17 @@ public sealed class SceneRenderer : IDisposable
             if (!visible)
             {
                 culled++;
-                // Out of view but maybe throwing a shadow into it.
-                if (realShadows && r.castShadow && !translucent && distance <= drawDistance && shadowMap!.Covers(center, radius))
+                // Out of view but maybe throwing a shadow into it (small things' shadows hardly reach in).
+                if (realShadows && r.castShadow && !translucent && radius >= 1f && distance <= drawDistance && shadowMap!.Covers(center, radius))
                     m.Add(Bucket.ShadowOnly, new Instance { model = wm, tint = tint });
                 continue;
             }
             drawn++;
+            triangles += m.vertexCount;
+            if (radius > m.largestRadius) m.largestRadius = radius;
             float flash = r.flashUntil > now ? 0.8f : 0f;
             var inst = new Instance { model = wm, tint = tint, extra = new Vector4(r.emission, flash, 0, 0) };
-            m.Add(translucent ? Bucket.Translucent : r.castShadow ? Bucket.OpaqueCaster : Bucket.Opaque, inst);
+            m.Add(translucent ? Bucket.Translucent : r.castShadow ? Bucket.OpaqueCaster : Bucket.Opaque, inst, distance);
             if (blobShadows && r.castShadow && !translucent && radius < 1.6f)
             {
                 var op = item.ownerPosition;
@@ -265,7 +272,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        float blobAlpha = realShadows ? 0.22f : 0.38f;
+        float blobAlpha = realShadows ? 0.3f : 0.5f;
         foreach (var b in blobs.Values)
         {
             float r = Math.Clamp(b.radius, 0.25f, 1.3f);
@@ -323,13 +330,18 @@ public sealed class SceneRenderer : IDisposable
         };
         lit.pointCount = usePoints ? PickPointLights(focus, drawDistance) : 0;
 
-        var used = models.usedThisFrame;
+        sortedModels.Clear();
+        sortedModels.AddRange(models.usedThisFrame);
+        sortedModels.Sort(static (a, b) => a.largestRadius.CompareTo(b.largestRadius));
+        var used = sortedModels;
         int calls = 0;
         for (int i = 0; i < used.Count; i++) used[i].Upload();
 
         var viewport = GlNative.Viewport();
         if (realShadows)
         {
+            // Put back whatever target the host draws into (the window, or its own render texture).
+            uint target = Rlgl.GetActiveFramebuffer();
             Rlgl.EnableFramebuffer(shadowMap!.fbo);
             Rlgl.Viewport(0, 0, shadowMap.size, shadowMap.size);
             Rlgl.EnableDepthTest();
@@ -340,7 +352,7 @@ public sealed class SceneRenderer : IDisposable
             for (int i = 0; i < used.Count; i++) calls += used[i].Draw(Bucket.ShadowOnly, Bucket.OpaqueCaster);
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
-            Rlgl.DisableFramebuffer();
+            if (target != 0) Rlgl.EnableFramebuffer(target); else Rlgl.DisableFramebuffer();
             if (viewport is { } v) Rlgl.Viewport(v.x, v.y, v.w, v.h);
             else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
@@ -350,21 +362,37 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0); // the view is mirrored (see Projection.View): outward faces wind clockwise on screen
-        shader.BeginLit(lit);
-        for (int i = 0; i < used.Count; i++) calls += used[i].Draw(Bucket.OpaqueCaster, Bucket.Opaque);
+        for (int i = 0; i < used.Count; i++)
+        {
+            // The ground and other huge meshes (drawn last) get their lights per pixel and skip multisampling:
+            // on a software renderer that costs a lot over the whole screen, and their edges lie under the
+            // objects that stand on them.
+            bool huge = used[i].largestRadius > HugeRadius;
+            if (aa && huge) GlNative.SetMultisample(false);
+            shader.Use(lit, huge);
+            calls += used[i].Draw(Bucket.OpaqueCaster, Bucket.Opaque);
+        }
+        GlNative.SetMultisample(aa);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
+        shader.Use(lit, perPixel: false);
         for (int i = 0; i < used.Count; i++) calls += used[i].Draw(Bucket.Decal, Bucket.Decal);
-        for (int i = 0; i < used.Count; i++) calls += used[i].Draw(Bucket.Translucent, Bucket.Translucent);
+        for (int i = 0; i < used.Count; i++)
+        {
+            if (used[i].Count(Bucket.Translucent) == 0) continue;
+            shader.Use(lit, used[i].largestRadius > HugeRadius);
+            calls += used[i].Draw(Bucket.Translucent, Bucket.Translucent);
+        }
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        shader.Use(lit, perPixel: false);
         for (int i = 0; i < used.Count; i++) calls += used[i].Draw(Bucket.Overlay, Bucket.Overlay);
         shader.EndLit(lit);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        stats = new RenderStats(meshes.Count, drawn, culled, calls, lit.pointCount, realShadows, aa);
+        stats = new RenderStats(meshes.Count, drawn, culled, triangles / 3, calls, lit.pointCount, realShadows, aa);
     }
 
     /// <summary>Where the camera looks: its view ray on the ground plane, or a point ahead of it.</summary>
@@ -397,7 +425,7 @@ public sealed class SceneRenderer : IDisposable
                 if (best[slot] <= d) continue;
             }
             best[slot] = d;
-            pointPositions[slot] = new Vector4(pos, light.range);
+            pointPositions[slot] = new Vector4(pos, 1f / (light.range * light.range));
             pointColors[slot] = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
         }
         return n;
@@ -408,7 +436,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Raylib.ClearBackground(new Color(12, 16, 22, 255));
         Raylib.DrawRectangleGradientV(0, 0, w, h, new Color(30, 42, 56, 255), new Color(10, 13, 18, 255));
-        Raylib.DrawCircleGradient(w / 2, (int)(h * 0.38f), MathF.Max(w, h) * 0.55f, new Color(70, 90, 110, 60), new Color(0, 0, 0, 0));
+        Raylib.DrawCircleGradient(w / 2, (int)(h * 0.36f), MathF.Min(w, h) * 0.45f, new Color(70, 90, 110, 50), new Color(0, 0, 0, 0));
     }
 
     static Color ToColor(Rgba c) => new(

@@ -14,7 +14,7 @@ internal sealed class ShadowMap : IDisposable
     public readonly uint fbo, texture;
     public readonly bool valid;
     /// <summary>Half the side of the covered square, in world units.</summary>
-    public float halfExtent = 42f;
+    public float halfExtent = 36f;
     public Matrix4x4 view, viewProj;
 
     public ShadowMap(int size)
