@@ -3,13 +3,14 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>Everything a world needs to run the game: models, scene builders, templates and platform services.</summary>
-public static class GameSetup
+public static partial class GameSetup
 {
     public const string Version = "0.1";
 
     /// <summary>Scene names the program can start in.</summary>
     public static readonly string[] sceneNames =
-        { "MainMenu", "Settings", "ChangeLanguage", "CharacterSelect", "WorldMap", "MultiplayerLobby" };
+        { "MainMenu", "Settings", "ChangeLanguage", "CharacterSelect", "WorldMap", "MultiplayerLobby",
+          "Main", "LevelSand", "LevelSnow", "LevelSwamp", "LevelRocky", "LevelCityOne" };
 
     static bool modelsRegistered;
 
@@ -24,6 +25,9 @@ public static class GameSetup
         s.Register("CharacterSelect", FrontEndScenes.CharacterSelect);
         s.Register("WorldMap", FrontEndScenes.WorldMapPlaceholder);
         s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
+        PickUps.Register(world);
+        TravelScenes.Register(world);
+        AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
     }
 
@@ -46,5 +50,15 @@ public static class GameSetup
         NotificationController.ResetStatics();
         LocalizationManager.ResetStatics();
         PlayerStats.ResetStatics();
+        ResetTravel();
+        ResetWorld();
+        ResetPlayer();
+        ResetHud();
     }
+
+    // Each subsystem resets its own class-wide state in its own file.
+    static partial void ResetTravel();
+    static partial void ResetWorld();
+    static partial void ResetPlayer();
+    static partial void ResetHud();
 }

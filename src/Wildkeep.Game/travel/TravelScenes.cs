@@ -1,0 +1,9 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>The world map scene and what travel between areas needs.</summary>
+public static partial class TravelScenes
+{
+    public static void Register(World world) { }
+}
