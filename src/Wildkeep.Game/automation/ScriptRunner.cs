@@ -7,7 +7,8 @@ namespace Wildkeep;
 /// <summary>
 /// Drives the game from a plain text file, one step a line, through the same input a player gives:
 /// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
-/// <c>screenshot FILE</c>, <c>quit</c>. Blank lines and lines starting with # are skipped.
+/// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
+/// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c> and <c>expect CHECK</c>. Blank lines and lines starting with # are skipped.
 /// A step that cannot run stops the script with a message naming its line.
 /// </summary>
 public sealed class ScriptRunner
@@ -115,6 +116,19 @@ public sealed class ScriptRunner
                 if (!canScreenshot) throw new ScriptError("screenshots need a window (not --headless)");
                 if (clickPhase++ == 0) { pendingScreenshot = rest; return false; }
                 return pendingScreenshot == null;
+            case "walkto":
+                if (rest.Length == 0) throw new ScriptError("walkto needs a name or tag");
+                return WalkTo(rest);
+            case "face":
+                if (rest.Length == 0) throw new ScriptError("face needs a name or tag");
+                return Face(rest);
+            case "expect":
+                string? found;
+                try { found = ScriptChecks.Evaluate(world, rest); }
+                catch (FormatException e) { throw new ScriptError(e.Message); }
+                if (found == null) return true;
+                if (now - stepStarted < expectPatience) return false;
+                throw new ScriptError("expected " + rest + ", found: " + found);
             case "quit":
                 quitRequested = true;
                 return true;
@@ -128,9 +142,11 @@ public sealed class ScriptRunner
         if (args.Length is < 1 or > 2) throw new ScriptError("key takes NAME [SECONDS]");
         if (!TryKey(args[0], out var key)) throw new ScriptError($"unknown key '{args[0]}'");
         float hold = args.Length == 2 ? Number(args[1], "seconds") : 0f;
-        if (clickPhase == 0) { world.input.SetKey(key, true); heldKey = key; clickPhase = 1; return false; }
+        // Space is also the attack button, as on the desktop.
+        if (clickPhase == 0) { world.input.SetKey(key, true); if (key == Key.Space) world.input.SetButton("Attack", true); heldKey = key; clickPhase = 1; return false; }
         if (now - stepStarted + 1e-9 < hold) return false;
         world.input.SetKey(heldKey, false);
+        if (heldKey == Key.Space) world.input.SetButton("Attack", false);
         return true;
     }
 
@@ -143,6 +159,63 @@ public sealed class ScriptRunner
             var s => s,
         };
         return Enum.TryParse(n, ignoreCase: true, out key) && key != Key.None;
+    }
+
+    GameObject? walkTarget;
+    List<Vector3>? route;
+    int routeIndex;
+    Vector3 progressAt;
+    double progressTime;
+
+    /// <summary>How long an expect waits for its check to come true (a popup may still be sliding in).</summary>
+    public float expectPatience = 0.5f;
+    /// <summary>Longest walk a walkto step allows.</summary>
+    public float walkPatience = 60f;
+
+    void Steer(Vector2 axes)
+    {
+        moveAxes = axes;
+        world.input.SetAxis("Horizontal", axes.X);
+        world.input.SetAxis("Vertical", axes.Y);
+    }
+
+    bool WalkTo(string text)
+    {
+        var player = PlayerSteering.Player(world) ?? throw new ScriptError("there is no player here");
+        var p = player.transform.position;
+        if (clickPhase == 0)
+        {
+            walkTarget = PlayerSteering.Nearest(world, p, text, player) ?? throw new ScriptError($"nothing named or tagged '{text}' is here");
+            route = PlayerSteering.Route(world, p, walkTarget.transform.position);
+            routeIndex = 0;
+            progressAt = p; progressTime = now;
+            clickPhase = 1;
+        }
+        var target = walkTarget!;
+        if (!target.activeInHierarchy) { Steer(Vector2.Zero); throw new ScriptError($"'{target.name}' went away"); }
+        var to = target.transform.position - p;
+        if (new Vector2(to.X, to.Z).Length() <= PlayerSteering.ArriveDistance(target)) { Steer(Vector2.Zero); return true; }
+        while (routeIndex < route!.Count - 1 && new Vector2(route[routeIndex].X - p.X, route[routeIndex].Z - p.Z).Length() < 0.6f) routeIndex++;
+        Steer(PlayerSteering.AxesToward(world, route[routeIndex] - p));
+        if ((p - progressAt).Length() > 0.5f) { progressAt = p; progressTime = now; }
+        else if (now - progressTime > 4) { Steer(Vector2.Zero); throw new ScriptError($"the player is stuck on the way to '{target.name}'"); }
+        if (now - stepStarted > walkPatience) { Steer(Vector2.Zero); throw new ScriptError($"'{target.name}' was not reached"); }
+        return false;
+    }
+
+    bool Face(string text)
+    {
+        var player = PlayerSteering.Player(world) ?? throw new ScriptError("there is no player here");
+        if (clickPhase == 0)
+        {
+            var target = PlayerSteering.Nearest(world, player.transform.position, text, player) ?? throw new ScriptError($"nothing named or tagged '{text}' is here");
+            // One frame of the stick toward it turns the player to face it.
+            Steer(PlayerSteering.AxesToward(world, target.transform.position - player.transform.position));
+            clickPhase = 1;
+            return false;
+        }
+        Steer(Vector2.Zero);
+        return true;
     }
 
     bool Click(string name)

@@ -139,5 +139,18 @@ public class MainMenuTests
         Assert.Contains("no widget", f.ScriptError("click noSuchButton"));
         Assert.Contains("unknown step", f.ScriptError("jump 3"));
         Assert.Contains("not a number", f.ScriptError("wait soon"));
+        Assert.Contains("there is no player", f.ScriptError("walkto tree"));
+    }
+
+    [Fact]
+    public void Expect_reads_counters_record_fields_and_texts_on_screen()
+    {
+        using var f = new GameFixture();
+        Inventory.woodP = 3;
+        f.Run("expect Inventory.woodP >= 2", "expect Game.current.energy == 100", "expect MainMenu.isCreative == 3", "expect text \"PLAY SURVIVAL\"");
+        Assert.Contains("Inventory.woodP is 3", f.ScriptError("expect Inventory.woodP == 4"));
+        Assert.Contains("no text", f.ScriptError("expect text \"LOSE\""));
+        Assert.Contains("no class", f.ScriptError("expect Nothing.here > 1"));
+        Assert.Contains("not a field", f.ScriptError("expect Game.current.nothing > 1"));
     }
 }

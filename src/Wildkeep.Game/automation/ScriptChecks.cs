@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Reflection;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The checks of a script's <c>expect</c> step: a counter or record field compared with a number
+/// (<c>Inventory.woodP &gt;= 2</c>, <c>Game.current.energy == 70</c>), or <c>text "…"</c>, a text shown on screen.
+/// Paths start at a game class and follow public fields and properties; nothing is called or written.
+/// </summary>
+public static class ScriptChecks
+{
+    static readonly string[] operators = { ">=", "<=", "==", "!=", ">", "<" };
+
+    /// <summary>Null when the check holds, else what was found.</summary>
+    public static string? Evaluate(World world, string check)
+    {
+        check = check.Trim();
+        if (check.StartsWith("text ", StringComparison.Ordinal))
+        {
+            string wanted = Unquote(check[5..].Trim());
+            return TextShown(world, wanted) ? null : $"no text \"{wanted}\" on screen";
+        }
+        foreach (var op in operators)
+        {
+            int at = check.IndexOf(op, StringComparison.Ordinal);
+            if (at <= 0) continue;
+            string path = check[..at].Trim(), rhs = check[(at + op.Length)..].Trim();
+            if (!double.TryParse(rhs, NumberStyles.Float, CultureInfo.InvariantCulture, out double expected))
+                throw new FormatException($"'{rhs}' is not a number");
+            double found = ReadNumber(path);
+            bool ok = op switch
+            {
+                ">=" => found >= expected, "<=" => found <= expected, "==" => Math.Abs(found - expected) < 1e-6,
+                "!=" => Math.Abs(found - expected) >= 1e-6, ">" => found > expected, _ => found < expected,
+            };
+            return ok ? null : $"{path} is {found.ToString(CultureInfo.InvariantCulture)}";
+        }
+        throw new FormatException("expect takes PATH OP NUMBER or text \"…\"");
+    }
+
+    static string Unquote(string s) => s.Length >= 2 && s[0] == '"' && s[^1] == '"' ? s[1..^1] : s;
+
+    static bool TextShown(World world, string wanted)
+    {
+        foreach (var canvas in world.ui.Canvases())
+            foreach (var t in canvas.gameObject.GetComponentsInChildren<UIText>())
+                if (t.isActiveAndEnabled && t.text.Contains(wanted, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    /// <summary>The number at a path such as "Inventory.woodP" or "Game.current.energy".</summary>
+    public static double ReadNumber(string path)
+    {
+        var parts = path.Split('.');
+        var type = FindType(parts[0]) ?? throw new FormatException($"no class '{parts[0]}'");
+        object? value = null;
+        Type current = type;
+        for (int i = 1; i < parts.Length; i++)
+        {
+            bool isStatic = i == 1;
+            var flags = BindingFlags.Public | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+            var field = current.GetField(parts[i], flags);
+            var prop = field == null ? current.GetProperty(parts[i], flags) : null;
+            if (field == null && prop == null) throw new FormatException($"'{parts[i]}' is not a field of {current.Name}");
+            if (!isStatic && value == null) throw new FormatException($"{string.Join('.', parts[..i])} is null");
+            value = field != null ? field.GetValue(isStatic ? null : value) : prop!.GetValue(isStatic ? null : value);
+            current = field?.FieldType ?? prop!.PropertyType;
+        }
+        return value switch
+        {
+            int n => n, float f => f, double d => d, bool b => b ? 1 : 0, long l => l,
+            null => throw new FormatException($"{path} is null"),
+            _ => throw new FormatException($"{path} is not a number"),
+        };
+    }
+
+    static Type? FindType(string name) =>
+        typeof(Game).Assembly.GetTypes().FirstOrDefault(t => t.Name == name && t.IsPublic)
+        ?? typeof(World).Assembly.GetTypes().FirstOrDefault(t => t.Name == name && t.IsPublic);
+}
