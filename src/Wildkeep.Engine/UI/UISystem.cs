@@ -27,11 +27,29 @@ public sealed class UISystem
         if (field != null) field.isFocused = true;
     }
 
-    /// <summary>Every active canvas in draw order (lowest sort order first, then scene order).</summary>
+    readonly List<Canvas> live = new();
+    readonly List<Canvas> ordered = new();
+    bool orderDirty;
+
+    internal void Track(Canvas c, bool on)
+    {
+        live.Remove(c);
+        if (on) live.Add(c);
+        orderDirty = true;
+    }
+
+    /// <summary>Every active canvas in draw order (lowest sort order first, then the order they appeared in).</summary>
     public List<Canvas> Canvases()
     {
-        var list = world.scenes.FindObjectsOfType<Canvas>();
-        return list.Where(c => c.isActiveAndEnabled).OrderBy(c => c.sortOrder).ToList();
+        for (int i = 0; i < ordered.Count && !orderDirty; i++) orderDirty = ordered[i].sortOrder != ordered[i].sortOrderSeen;
+        if (orderDirty)
+        {
+            ordered.Clear();
+            ordered.AddRange(live.OrderBy(c => c.sortOrder)); // a stable sort keeps the order of appearance
+            foreach (var c in ordered) c.sortOrderSeen = c.sortOrder;
+            orderDirty = false;
+        }
+        return ordered;
     }
 
     /// <summary>The topmost widget that takes pointer hits at a canvas point, or null.</summary>

@@ -51,6 +51,11 @@ public readonly record struct RectF(float x, float y, float width, float height)
 public sealed class Canvas : Component
 {
     public int sortOrder;
+    internal int sortOrderSeen;
+
+    // The UI keeps a list of live canvases so the per-frame pointer pass never walks the whole scene.
+    protected internal override void OnEnable() => world.ui.Track(this, true);
+    protected internal override void OnDisable() => world.ui.Track(this, false);
 }
 
 /// <summary>A filled, optionally rounded rectangle, or a named sprite (icons are drawn by the host from their models).</summary>
