@@ -35,6 +35,7 @@ public static class Program
     {
         var world = new World(seed: Environment.TickCount);
         GameSetup.Install(world);
+        GameSetup.PrepareStartIn(options.scene);
         world.scenes.LoadImmediately(options.scene);
         return world;
     }

@@ -28,6 +28,8 @@ public static class CharacterArt
             Models.Register("char_arm_" + l.id, () => Shapes.Build(m => Arm(m, l)));
             Models.Register("char_leg_" + l.id, () => Shapes.Build(m => Leg(m, l)));
         }
+        Models.Register("blob_shadow", () => Shapes.Build(m => Shapes.Disc(m, Vector3.Zero, 0.5f, 12, new Rgba(0, 0, 0, 0.35f))));
+        ToolArt.Register();
     }
 
     static void Torso(MeshData m, Look l)
@@ -94,10 +96,17 @@ public static class CharacterArt
         var armR = Part("ArmRight", "char_arm_" + l.id, torso.transform, new Vector3(0.31f, ShoulderHeight - HipHeight, 0));
         var legL = Part("LegLeft", "char_leg_" + l.id, hips.transform, new Vector3(-0.11f, 0, 0));
         var legR = Part("LegRight", "char_leg_" + l.id, hips.transform, new Vector3(0.11f, 0, 0));
+        // Where held tools go: the palm of the right hand.
+        var hand = scene.Create("HandRight", armR.transform);
+        hand.transform.localPosition = new Vector3(0, -0.6f, 0.03f);
+        var shadow = Part("Shadow", "blob_shadow", root.transform, new Vector3(0, 0.03f, 0));
+        shadow.transform.localScale = new Vector3(1.3f, 1, 1.3f);
+        shadow.GetComponent<MeshRenderer>()!.castShadow = false;
         return root.Add(new CharacterRig
         {
             hips = hips.transform, torso = torso.transform, head = head.transform,
             armLeft = armL.transform, armRight = armR.transform, legLeft = legL.transform, legRight = legR.transform,
+            handRight = hand.transform,
         });
     }
 }
@@ -106,6 +115,8 @@ public static class CharacterArt
 public sealed class CharacterRig : Behaviour
 {
     public Transform hips = null!, torso = null!, head = null!, armLeft = null!, armRight = null!, legLeft = null!, legRight = null!;
+    /// <summary>The right palm, parent of the tools in hand (may be null on rigs built elsewhere).</summary>
+    public Transform? handRight;
     /// <summary>0 idle … 1 full walk; the walk cycle's phase advances with it.</summary>
     public float walkBlend;
     /// <summary>A pose that overrides the right arm (chop, mine, slash), or null.</summary>

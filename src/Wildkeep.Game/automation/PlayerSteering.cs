@@ -36,7 +36,10 @@ public static class PlayerSteering
     public static float ArriveDistance(GameObject target)
     {
         float radius = 0.5f;
-        foreach (var c in target.GetComponentsInChildren<Collider>())
+        var colliders = target.GetComponentsInChildren<Collider>();
+        // Things to walk into (pick-ups, zones) have only trigger volumes: go right up to them.
+        if (colliders.Count > 0 && colliders.All(c => c.isTrigger)) return 0.25f;
+        foreach (var c in colliders)
         {
             var (min, max) = c.WorldBounds();
             radius = MathF.Max(radius, MathF.Max(max.X - min.X, max.Z - min.Z) / 2f);

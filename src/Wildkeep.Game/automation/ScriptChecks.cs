@@ -20,7 +20,7 @@ public static class ScriptChecks
         if (check.StartsWith("text ", StringComparison.Ordinal))
         {
             string wanted = Unquote(check[5..].Trim());
-            return TextShown(world, wanted) ? null : $"no text \"{wanted}\" on screen";
+            return TextShown(world, wanted) ? null : $"no text \"{wanted}\" on screen; shown: {string.Join(" | ", ShownTexts(world).Take(12))}";
         }
         foreach (var op in operators)
         {
@@ -41,6 +41,13 @@ public static class ScriptChecks
     }
 
     static string Unquote(string s) => s.Length >= 2 && s[0] == '"' && s[^1] == '"' ? s[1..^1] : s;
+
+    static IEnumerable<string> ShownTexts(World world)
+    {
+        foreach (var canvas in world.ui.Canvases())
+            foreach (var t in canvas.gameObject.GetComponentsInChildren<UIText>())
+                if (t.isActiveAndEnabled && t.text.Length > 0) yield return "\"" + t.text + "\"";
+    }
 
     static bool TextShown(World world, string wanted)
     {

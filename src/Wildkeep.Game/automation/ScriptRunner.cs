@@ -192,7 +192,8 @@ public sealed class ScriptRunner
             clickPhase = 1;
         }
         var target = walkTarget!;
-        if (!target.activeInHierarchy) { Steer(Vector2.Zero); throw new ScriptError($"'{target.name}' went away"); }
+        // Walking into a pick-up takes it: gone means reached.
+        if (!target.activeInHierarchy) { Steer(Vector2.Zero); return true; }
         var to = target.transform.position - p;
         if (new Vector2(to.X, to.Z).Length() <= PlayerSteering.ArriveDistance(target)) { Steer(Vector2.Zero); return true; }
         while (routeIndex < route!.Count - 1 && new Vector2(route[routeIndex].X - p.X, route[routeIndex].Z - p.Z).Length() < 0.6f) routeIndex++;

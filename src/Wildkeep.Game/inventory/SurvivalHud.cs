@@ -1,9 +1,269 @@
+using System.Numerics;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
 
-/// <summary>The survival parts of the HUD: needs, health and experience, pick-up popups, inventory, death screen.</summary>
+/// <summary>
+/// The survival parts of the HUD: health and experience bars with the level, food and water, the harvest
+/// health bar, the pick-up popups, the inventory screen, the item panel, the death screen and the damage flash.
+/// Widgets carry the names of the fields that hold them ("barHP", "foodSlider", "deathScreen", …) so that the
+/// player and the harvestables find them; buttons are named after their operation.
+/// </summary>
 public static partial class SurvivalHud
 {
-    public static void Build(Scene scene, Transform canvas) { }
+    static readonly Rgba healthRed = Rgba.Hex("#D9473E"), xpGold = Palette.accent, foodOrange = Rgba.Hex("#D98A3A"), waterBlue = Rgba.Hex("#3D9AE0");
+    static readonly Rgba harvestGreen = Rgba.Hex("#6CC04A");
+
+    /// <summary>One row of the inventory screen: its picture, name, and where its count text goes.</summary>
+    record Entry(string sprite, string englishName, Func<string?> label, Action<Inventory, UIText> bind);
+
+    // Sprites without a painted picture of their own use the nearest one (ironbar → iron, …).
+    static readonly Entry[] inventoryEntries =
+    [
+        new("wood", "Wood", () => TranslationProvider.inventorywoodlabel, (i, t) => i.woodTxt = t),
+        new("stone", "Stone", () => TranslationProvider.inventorystonelabel, (i, t) => i.stoneTxt = t),
+        new("stick", "Sticks", () => TranslationProvider.inventorystickslabel, (i, t) => i.stickTxt = t),
+        new("leaf", "Leaf", () => TranslationProvider.inventoryleaflabel, (i, t) => i.leafTxt = t),
+        new("iron", "Iron", () => TranslationProvider.inventoryironlabel, (i, t) => i.ironTxt = t),
+        new("crystal", "Crystall", () => TranslationProvider.inventorycrystalllabel, (i, t) => i.crystallTxt = t),
+        new("sulfur", "Sulfur", () => TranslationProvider.inventorysulfurlabel, (i, t) => i.sulfurPTxt = t),
+        new("meat", "Meat", () => TranslationProvider.inventorymeatlabel, (i, t) => i.meatTxt = t),
+        new("wood", "Large log", () => TranslationProvider.inventorylargeloglabel, (i, t) => i.largeLogTxt = t),
+        new("plank", "Plank", () => TranslationProvider.inventoryplanklabel, (i, t) => i.boardTxt = t),
+        new("nail", "Nails", () => TranslationProvider.inventorynailslabel, (i, t) => i.nailsTxt = t),
+        new("seed", "Seed", () => TranslationProvider.inventoryseedlabel, (i, t) => i.seedTxt = t),
+        new("iron", "Iron bar", () => TranslationProvider.inventoryironbarlabel, (i, t) => i.ironbarTxt = t),
+        new("bolt", "Bolt", () => TranslationProvider.inventoryboltlabel, (i, t) => i.boltPTxt = t),
+        new("feather", "Feather", () => TranslationProvider.inventoryfeatherlabel, (i, t) => i.featherPTxt = t),
+        new("iron", "Metal sheet", () => TranslationProvider.inventorymetalsheetlabel, (i, t) => i.metalSheetPTxt = t),
+        new("fuel", "Fuel", () => TranslationProvider.inventoryfuellabel, (i, t) => i.fuelPTxt = t),
+        new("gear", "Gear", () => TranslationProvider.inventorygearlabel, (i, t) => i.gearPTxt = t),
+        new("fuel", "Raw fuel", () => TranslationProvider.inventoryrawfuellabel, (i, t) => i.rawFuelPTxt = t),
+        new("aloevera", "Aloe vera", () => TranslationProvider.inventoryaloeveralabel, (i, t) => i.aloeveraPTxt = t),
+        new("maximus", "Maxim flora", () => TranslationProvider.inventorymaximuslabel, (i, t) => i.maxumusbrutusPTxt = t),
+        new("bandage", "Bandage", () => TranslationProvider.inventorybandagelabel, (i, t) => i.bandagePTxt = t),
+        new("drop", "Speed potion", () => TranslationProvider.inventoryspeedpotionlabel, (i, t) => i.speedPotionPTxt = t),
+        new("wood", "Wood chip", () => TranslationProvider.inventorywoodchiplabel, (i, t) => i.woodChipPTxt = t),
+        new("bomb", "Gun powder", () => TranslationProvider.inventorygunpowderlabel, (i, t) => i.gunPowderPTxt = t),
+        new("rifle", "Rifle ammo", () => TranslationProvider.inventoryrifleammolabel, (i, t) => i.rifleAmmoOutTxt = t),
+        new("fire", "Charcoal", () => TranslationProvider.inventorycharcoallabel, (i, t) => i.charcoalPTxt = t),
+        new("worm", "Worm", () => TranslationProvider.inventorywormlabel, (i, t) => i.wormPTxt = t),
+        new("bomb", "Explosive bomb", () => TranslationProvider.consumablesexplosivebomblabel, (i, t) => i.bombOnePTxt = t),
+        new("trap", "Root Trap", () => null, (i, t) => i.trapRootPTxt = t),
+    ];
+
+    /// <summary>Builds the survival HUD under <paramref name="canvas"/> and wires it to the player "PlayerMax" (now, or when the scene starts).</summary>
+    public static void Build(Scene scene, Transform canvas)
+    {
+        // The flash goes first so every widget draws over it; it never takes clicks.
+        var flash = Ui.Stretched(canvas, "damageImage");
+        var flashImage = flash.Add(new UIImage { color = Rgba.clear, cornerRadius = 0, raycastTarget = false });
+        flash.SetActive(false);
+
+        var stats = Ui.Panel(canvas, "SurvivalStats", Anchor.TopLeft, new Vector2(16, 16), new Vector2(340, 156), Palette.panel, 18f);
+        stats.GetComponent<UIImage>()!.raycastTarget = false;
+        var t = stats.transform;
+
+        Icon(t, "HeartIcon", "heart", new Vector2(12, 12), 32);
+        var barHP = BarWithText(t, "barHP", new Vector2(54, 16), new Vector2(272, 24), healthRed, 1f, "100%");
+        barHP.value = 1f;
+
+        // Level badge, experience bar and the exact experience below it.
+        var badge = Ui.Widget(t, "LevelBadge", Anchor.TopLeft, new Vector2(10, 50), new Vector2(36, 36));
+        badge.Add(new UIImage { color = Palette.accentDark, cornerRadius = 18f, raycastTarget = false, outline = Palette.accent });
+        var level = Ui.Label(badge.transform, "level", "0", Anchor.Center, Vector2.Zero, new Vector2(34, 34), 20f, bold: true);
+        var barXP = BarWithText(t, "barXP", new Vector2(54, 54), new Vector2(272, 18), xpGold, 1f, "0%");
+        var xpSlider = Ui.Bar(t, "xpSlider", Anchor.TopLeft, new Vector2(54, 75), new Vector2(272, 4), xpGold.Scale(0.8f), 1000f);
+        var innerXp = Ui.Label(t, "innerXp", "0 / 1000 - Level 0", Anchor.TopLeft, new Vector2(54, 80), new Vector2(272, 18), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
+
+        var foodIcon = Icon(t, "food", "food", new Vector2(12, 112), 30);
+        var foodSlider = Ui.Bar(t, "foodSlider", Anchor.TopLeft, new Vector2(48, 121), new Vector2(112, 14), foodOrange);
+        var waterIcon = Icon(t, "water", "drop", new Vector2(176, 112), 30);
+        var waterSlider = Ui.Bar(t, "waterSlider", Anchor.TopLeft, new Vector2(212, 121), new Vector2(112, 14), waterBlue);
+        foodSlider.value = 100; waterSlider.value = 100;
+
+        BuildHarvestBar(canvas);
+        var popups = BuildPopups(canvas);
+        var items = BuildItemPanel(canvas);
+        var (deathScreen, reviveBtn, videoBtn) = BuildDeathScreen(canvas);
+
+        // The behaviours that drive it.
+        var inventory = BuildInventoryScreen(canvas, popups);
+        var video = scene.Create("RewardedVideoController", canvas).Add(new RewardedVideoController { reviveHealthBtn = reviveBtn, reviveVideoBtn = videoBtn });
+        reviveBtn.GetComponent<Button>()!.onClick.Add(video.reviveWiththirtypercentHP);
+
+        // The side buttons: the inventory screen and the item panel.
+        Ui.IconButton(canvas, "openInventory", "inventory", inventory.openInventory, Anchor.TopLeft, new Vector2(16, 184), 64f);
+        Ui.IconButton(canvas, "openPlayerInteractMenu", "food", () => { items.gameObject.SetActive(true); items.updateUI(); }, Anchor.TopLeft, new Vector2(90, 184), 64f);
+
+        var player = scene.Find(PlayerControllerManager.ObjectName)?.GetComponent<PlayerControllerManager>();
+        var needs = new FoodWaterSystem
+        {
+            foodSlider = foodSlider, waterSlider = waterSlider, food = foodIcon, water = waterIcon,
+            damageImage = flashImage, gac = video,
+        };
+        needs.deathScreen = deathScreen;
+        (player?.gameObject ?? scene.Create("FoodWaterSystem", canvas)).Add(needs);
+        var link = new SurvivalHudLink
+        {
+            barHP = barHP, barXP = barXP, xpSlider = xpSlider, innerXp = innerXp, level = level,
+            itempickupUI = popups.gameObject, playerInteractMenu = items.gameObject, needs = needs,
+        };
+        canvas.gameObject.Add(link);
+        if (player != null) link.Wire(player);
+    }
+
+    static UIImage Icon(Transform parent, string name, string sprite, Vector2 position, float size)
+    {
+        var go = Ui.Widget(parent, name, Anchor.TopLeft, position, new Vector2(size, size));
+        return go.Add(new UIImage { sprite = sprite, color = Rgba.white, cornerRadius = 0, raycastTarget = false });
+    }
+
+    static Slider BarWithText(Transform parent, string name, Vector2 position, Vector2 size, Rgba fill, float max, string text)
+    {
+        var bar = Ui.Bar(parent, name, Anchor.TopLeft, position, size, fill, max);
+        var label = Ui.Caption(bar.transform, text, size.Y * 0.7f, bold: true, inset: 0);
+        label.shadow = true;
+        return bar;
+    }
+
+    /// <summary>"Canvas/HarvestObjcetHP": a slider 0–100 with its text, shown by the harvestables while something is being chopped.</summary>
+    static void BuildHarvestBar(Transform canvas)
+    {
+        var panel = Ui.Panel(canvas, "HarvestObjcetHP", Anchor.Top, new Vector2(0, 18), new Vector2(380, 46), Palette.panel, 14f);
+        panel.GetComponent<UIImage>()!.raycastTarget = false;
+        var slider = panel.Add(new Slider { maxValue = 100f, fillColor = harvestGreen, backColor = new Rgba(0.1f, 0.1f, 0.12f, 0.6f) });
+        slider.value = 100f;
+        Icon(panel.transform, "Icon", "tree", new Vector2(8, 7), 32);
+        var text = Ui.Caption(panel.transform, "100 / 100", 22f, bold: true, inset: 4);
+        text.shadow = true;
+    }
+
+    static ItemPickUpUI BuildPopups(Transform canvas)
+    {
+        var area = Ui.Widget(canvas, "itempickupUI", Anchor.TopLeft, new Vector2(16, 262), new Vector2(260, 360));
+        var container = Ui.Stretched(area.transform, "itemPickupUIContainer");
+        container.Add(new VerticalLayoutGroup { spacing = 6f, childAlignCenter = false });
+        return area.Add(new ItemPickUpUI { itemPickupUIContainer = container.transform, itemPickupUI = PopupCard });
+    }
+
+    /// <summary>The popup template: a rounded card with the item picture ("itemImage") and its text.</summary>
+    static GameObject PopupCard(Transform parent)
+    {
+        var card = Ui.Panel(parent, "ItemPickUp", Anchor.TopLeft, Vector2.Zero, new Vector2(230, 50), Palette.panel, 14f);
+        var bg = card.GetComponent<UIImage>()!;
+        bg.raycastTarget = false;
+        bg.outline = Palette.accent.WithAlpha(0.5f);
+        Icon(card.transform, "itemImage", "", new Vector2(8, 5), 40);
+        Ui.Label(card.transform, "Text", "", Anchor.TopLeft, new Vector2(58, 5), new Vector2(164, 40), 22f, TextAnchor.MiddleLeft, bold: true).shadow = true;
+        card.Add(new ItemPickUIObject());
+        return card;
+    }
+
+    /// <summary>The player's item panel: rations, water, bombs and root traps, with their buttons.</summary>
+    static PlayerInteractMenu BuildItemPanel(Transform canvas)
+    {
+        var panel = Ui.Panel(canvas, "playerInteractMenu", Anchor.Center, new Vector2(0, -20), new Vector2(340, 330), Palette.panel, 18f);
+        panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.4f);
+        var menu = new PlayerInteractMenu();
+        var t = panel.transform;
+        TranslatedLabel.On(Ui.Label(t, "Title", "Food", Anchor.Top, new Vector2(0, 12), new Vector2(300, 34), 24f, bold: true), () => TranslationProvider.commonfoodlabel);
+        UIText Row(int i, string sprite, string operation, string caption, Action act)
+        {
+            float y = 58 + i * 62;
+            Icon(t, sprite + "Icon", sprite, new Vector2(16, y + 4), 40);
+            var count = Ui.Label(t, sprite + "Count", "0", Anchor.TopLeft, new Vector2(64, y), new Vector2(60, 48), 26f, TextAnchor.MiddleLeft, bold: true);
+            Ui.Button(t, operation, caption, act, Anchor.TopLeft, new Vector2(130, y), new Vector2(194, 48), 22f);
+            return count;
+        }
+        menu.food = Row(0, "food", "eatFood", "Eat", menu.eatFood);
+        menu.water = Row(1, "water", "drinkWater", "Drink", menu.drinkWater);
+        menu.bombOne = Row(2, "bomb", "spawnBomb:Bomb", "Place", () => menu.spawnBomb("Bomb"));
+        menu.trapRoot = Row(3, "trap", "spawnTrap:RootTrap", "Place", () => menu.spawnTrap("RootTrap"));
+        Ui.IconButton(t, "closeInteractivePlayerMenu", "close", () => panel.SetActive(false), Anchor.TopRight, new Vector2(-8, 8), 44f);
+        panel.Add(menu);
+        panel.SetActive(false);
+        return menu;
+    }
+
+    static (GameObject screen, GameObject revive, GameObject video) BuildDeathScreen(Transform canvas)
+    {
+        var screen = Ui.Shade(canvas, "deathScreen", 0.6f);
+        screen.GetComponent<UIImage>()!.color = new Rgba(0.25f, 0.02f, 0.02f, 0.6f);
+        var panel = Ui.Panel(screen.transform, "DeathPanel", Anchor.Center, Vector2.Zero, new Vector2(520, 340), Palette.panel, 22f);
+        panel.GetComponent<UIImage>()!.outline = Palette.danger.WithAlpha(0.7f);
+        var p = panel.transform;
+        Icon(p, "Skull", "skull", new Vector2(220, 22), 80);
+        var died = Ui.Label(p, "YouDied", "You died", Anchor.Top, new Vector2(0, 110), new Vector2(460, 60), 44f, bold: true, color: Palette.text);
+        died.shadow = true;
+        TranslatedLabel.On(died, () => TranslationProvider.deathscreenyoudiedlabel);
+        var revive = Ui.Button(p, "reviveWiththirtypercentHP", "Revive with 30% HP", () => { }, Anchor.Top, new Vector2(0, 190), new Vector2(400, 60), 26f, Palette.accentDark, "heart");
+        TranslatedLabel.On(revive.GetComponentInChildren<UIText>()!, () => TranslationProvider.deathscreenrevivewith30label);
+        // The video revive exists on the screen but is hidden: the game shows no adverts.
+        var video = Ui.Button(p, "ShowRewardedAd", "Revive with video", () => { }, Anchor.Top, new Vector2(0, 262), new Vector2(400, 56), 24f, sprite: "video");
+        TranslatedLabel.On(video.GetComponentInChildren<UIText>()!, () => TranslationProvider.deathscreenvideorevivelabel);
+        video.gameObject.SetActive(false);
+        screen.SetActive(false);
+        return (screen, revive.gameObject, video.gameObject);
+    }
+
+    /// <summary>The inventory screen: every carried resource with its picture and count, five to a row.</summary>
+    static Inventory BuildInventoryScreen(Transform canvas, ItemPickUpUI popups)
+    {
+        var holder = canvas.gameObject.scene.Create("Inventory", canvas);
+        var inventory = new Inventory { itempickupUI = popups };
+        var shade = Ui.Shade(canvas, "inventoryPanel", 0.45f);
+        var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 560), Palette.panel, 22f);
+        var t = panel.transform;
+        Ui.Title(t, "Inventory", Anchor.Top, new Vector2(0, 12), 400, 34f);
+        const int columns = 5;
+        const float cellW = 168, cellH = 64, left = 26, top = 86;
+        for (int i = 0; i < inventoryEntries.Length; i++)
+        {
+            var e = inventoryEntries[i];
+            var cell = Ui.Panel(t, "Item:" + e.englishName, Anchor.TopLeft, new Vector2(left + (i % columns) * (cellW + 4), top + (i / columns) * (cellH + 8)), new Vector2(cellW, cellH), Palette.panelLight, 12f);
+            cell.GetComponent<UIImage>()!.raycastTarget = false;
+            Icon(cell.transform, "Icon", e.sprite, new Vector2(8, 10), 44);
+            var name = Ui.Label(cell.transform, "Name", e.englishName, Anchor.TopLeft, new Vector2(58, 4), new Vector2(104, 26), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
+            TranslatedLabel.On(name, e.label);
+            var count = Ui.Label(cell.transform, "Count", "  x 0", Anchor.TopLeft, new Vector2(58, 28), new Vector2(104, 32), 22f, TextAnchor.MiddleLeft, bold: true);
+            e.bind(inventory, count);
+        }
+        Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f);
+        inventory.inventoryPanel = shade;
+        shade.SetActive(false);
+        holder.Add(inventory);
+        return inventory;
+    }
+}
+
+/// <summary>
+/// Hands the HUD's widgets to the player "PlayerMax" (its bars, texts, popups, item panel and needs), at once
+/// when the player was built before the HUD, else when the scene starts.
+/// </summary>
+public sealed class SurvivalHudLink : Behaviour
+{
+    public Slider? barHP, barXP, xpSlider;
+    public UIText? innerXp, level;
+    public GameObject? itempickupUI, playerInteractMenu;
+    public FoodWaterSystem? needs;
+    bool wired;
+
+    protected override void Start()
+    {
+        if (wired) return;
+        var player = world.scenes.Find(PlayerControllerManager.ObjectName)?.GetComponent<PlayerControllerManager>();
+        if (player == null) return;
+        Wire(player);
+        player.UpdateHealthBar();
+    }
+
+    public void Wire(PlayerControllerManager player)
+    {
+        wired = true;
+        player.barHP = barHP; player.barXP = barXP; player.xpSlider = xpSlider;
+        player.innerXp = innerXp; player.level = level;
+        player.itempickupUI = itempickupUI; player.playerInteractMenu = playerInteractMenu;
+        player.foodWater = needs;
+    }
 }

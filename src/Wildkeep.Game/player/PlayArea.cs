@@ -3,8 +3,96 @@ using Wildkeep.Engine;
 
 namespace Wildkeep;
 
-/// <summary>Puts the player, the follow camera, the HUD and the game controller into an area scene.</summary>
+/// <summary>Puts the player, the follow camera, the HUD, the day clock and the game controller into an area scene.</summary>
 public static partial class PlayArea
 {
-    public static void Populate(Scene scene, Vector3 spawn, float yaw) { }
+    public const string CanvasName = "Canvas";
+
+    /// <summary>
+    /// Builds everything an area needs to be played, with the player standing at <paramref name="spawn"/> (on the
+    /// terrain) facing <paramref name="yaw"/> degrees. Call once, after the terrain and the environment exist.
+    /// </summary>
+    public static void Populate(Scene scene, Vector3 spawn, float yaw)
+    {
+        var world = scene.world;
+        RegisterTemplates(world);
+        using (world.Construct())
+        {
+            SceneKit.Provider(scene);
+            var terrain = world.physics.TerrainAt(spawn) ?? FindTerrain(scene);
+            if (terrain != null) spawn.Y = terrain.SampleHeight(spawn);
+
+            var rig = BuildCameraRig(scene, spawn, out var camera);
+            var player = PlayerBuilder.Build(scene, spawn, yaw);
+            var pc = player.GetComponent<PlayerControllerManager>()!;
+            var follow = rig.GetComponent<FollowCameraRig>()!;
+            follow.target = player.transform;
+
+            var sun = FindSun(scene) ?? SceneKit.Sun(scene);
+            scene.Create("DayNightController").Add(new DayNightController { sun = sun });
+
+            var canvas = Ui.Canvas(scene, CanvasName, sortOrder: 0);
+            var hud = PlayerHud.Build(scene, canvas.transform, pc);
+            rig.GetComponent<CameraController>()!.joystick = hud.joystick;
+
+            var gc = scene.Create("GameController").Add(new GameController
+            {
+                menuDialog = hud.menuDialog, mapinv = hud.map,
+                maleModel = player.transform.Find(PlayerBuilder.MaleModel)?.gameObject,
+                femaleModel = player.transform.Find(PlayerBuilder.FemaleModel)?.gameObject,
+            });
+            hud.Bind(gc, pc);
+            // The survival HUD (needs, bars, pop-ups, death screen) finds the player by name.
+            SurvivalHud.Build(scene, canvas.transform);
+            SceneKit.Toast(scene);
+        }
+    }
+
+    static Terrain? FindTerrain(Scene scene)
+    {
+        foreach (var o in scene.AllObjects()) if (o.GetComponent<Terrain>() is { } t) return t;
+        return null;
+    }
+
+    static Light? FindSun(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.GetComponent<Light>() is { type: LightType.Directional } l) return l;
+        return null;
+    }
+
+    static GameObject BuildCameraRig(Scene scene, Vector3 at, out Camera camera)
+    {
+        var rig = scene.Create("CameraRig");
+        rig.transform.position = at;
+        rig.Add(new FollowCameraRig());
+        rig.Add(new RotateCamera());
+        var camGo = scene.Create("Main Camera", rig.transform);
+        camGo.tag = CameraTags.MainCamera;
+        camera = camGo.Add(new Camera { fieldOfView = 50f, farClip = 400f });
+        var compass = scene.Create("Compass", rig.transform);
+        compass.transform.localPosition = new Vector3(0, 5, 0);
+        // The needle circles the player at arm's length instead of covering it from above.
+        var needle = scene.Create("Needle", compass.transform);
+        needle.transform.localPosition = new Vector3(0, 0, 2.2f);
+        needle.transform.localScale = new Vector3(0.55f);
+        needle.Add(new MeshRenderer { model = ToolArt.CompassNeedle, emission = 0.4f, castShadow = false });
+        compass.Add(new Compass());
+        rig.Add(new CameraRotationManager { cameraObject = camGo });
+        rig.Add(new CameraController { cameraM = camera, compas = compass });
+        // Placed at once so the first frame already looks down on the player.
+        camGo.transform.localPosition = MainMenu.enableCameraRotation ? CameraRotationManager.TurningCameraPosition : CameraRotationManager.FixedCameraPosition;
+        camGo.transform.localRotation = MathX.LookRotation(-camGo.transform.localPosition, Vector3.UnitZ);
+        return rig;
+    }
+
+    static void RegisterTemplates(World world)
+    {
+        if (world.templates.Has(Footsteps.FootTemplate)) return;
+        world.templates.Register(Footsteps.FootTemplate, go =>
+        {
+            go.Add(new MeshRenderer { model = ToolArt.FootprintModel, castShadow = false });
+            go.Add(new Footprint());
+        });
+    }
 }

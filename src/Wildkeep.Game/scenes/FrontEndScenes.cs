@@ -3,7 +3,7 @@ using Wildkeep.Engine;
 
 namespace Wildkeep;
 
-/// <summary>The screens reached from the main menu: settings, language, character, and the two play entrances.</summary>
+/// <summary>The screens reached from the main menu: settings, language, character, and the co-op entrance.</summary>
 public static class FrontEndScenes
 {
     static UIText Caption(Button b) => b.gameObject.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
@@ -102,9 +102,6 @@ public static class FrontEndScenes
         Back(canvas.transform, "backToMainMenu", select.backToMainMenu, Anchor.BottomLeft, new Vector2(32, -28));
         SceneKit.Toast(scene);
     }
-
-    /// <summary>The world map's entrance until travel exists: its title and the way back.</summary>
-    public static void WorldMapPlaceholder(Scene scene) => Entrance(scene, "World Map", () => null, "map");
 
     public static void MultiplayerLobbyPlaceholder(Scene scene) =>
         Entrance(scene, "Co-op Multiplayer", () => TranslationProvider.mainMenuStartMultiplayerCoop, "players");

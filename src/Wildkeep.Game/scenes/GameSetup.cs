@@ -23,12 +23,30 @@ public static partial class GameSetup
         s.Register("Settings", FrontEndScenes.Settings);
         s.Register("ChangeLanguage", FrontEndScenes.ChangeLanguage);
         s.Register("CharacterSelect", FrontEndScenes.CharacterSelect);
-        s.Register("WorldMap", FrontEndScenes.WorldMapPlaceholder);
         s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
         PickUps.Register(world);
         TravelScenes.Register(world);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
+    }
+
+    /// <summary>The scenes of the front end; every other scene is a playing area.</summary>
+    public static readonly string[] frontEndScenes = sceneNames[..6];
+
+    /// <summary>
+    /// Starting straight in a playing area (the --scene option) takes the records the world map would:
+    /// the display settings from the settings file, then the survival record as the current one.
+    /// </summary>
+    public static void PrepareStartIn(string scene)
+    {
+        if (frontEndScenes.Contains(scene)) return;
+        var settings = MainMenu.LoadSettingsRecord();
+        MainMenu.enableVegetation = settings.vegetation;
+        MainMenu.enableExtraTerrainQuality = settings.enableExtraTerrainQuality;
+        MainMenu.isFemale = settings.isFemaleCharacter;
+        MainMenu.enableCameraRotation = settings.enableCameraRotation;
+        MainMenu.isCreative = 0;
+        TravelRecords.loadGame();
     }
 
     public static void RegisterModels()

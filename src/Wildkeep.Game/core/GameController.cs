@@ -1,0 +1,100 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The game scene's pause menu (to the main menu, to the world map, restart), the map panel, the choice of
+/// character model, and game time stopped while the menu is open or the program is in the background.
+/// </summary>
+public class GameController : Behaviour
+{
+    public GameObject? menuDialog;
+    public GameObject? maleModel, femaleModel;
+    public GameObject? mapinv;
+    public SaveController? saveCon;
+
+    protected override void Start()
+    {
+        var service = world.services.Get<IGamesService>();
+        if (service == null) Log.Info("Login failed");
+        else service.Authenticate(ok => Log.Info(ok ? "Login Sucess" : "Login failed"));
+        if (maleModel != null && femaleModel != null)
+        {
+            maleModel.SetActive(!MainMenu.isFemale);
+            femaleModel.SetActive(MainMenu.isFemale);
+        }
+        saveCon ??= world.scenes.FindObjectOfType<SaveController>();
+    }
+
+    protected override void Update()
+    {
+        if (input.backPressed) showToMenuDialog();
+    }
+
+    public void openOrCloseMap() => mapinv?.SetActive(!mapinv.activeSelf);
+
+    /// <summary>Shows the pause dialog; game time stands still while it is open.</summary>
+    public void showToMenuDialog()
+    {
+        menuDialog?.SetActive(true);
+        time.timeScale = 0f;
+    }
+
+    public void hideDialog()
+    {
+        menuDialog?.SetActive(false);
+        time.timeScale = 1f;
+    }
+
+    /// <summary>Resets the current mode's save file: no current record, an empty list, written.</summary>
+    public void deletesave()
+    {
+        Game.current = null;
+        SaveLoad.savedGames.Clear();
+        SaveLoad.Save();
+    }
+
+    public void restartLevel()
+    {
+        deletesave();
+        time.timeScale = 1f;
+        scenes.LoadScene("Main");
+    }
+
+    public void goToWorldMap()
+    {
+        saveCon?.save();
+        MainMenu.isInMainMenu = true;
+        time.timeScale = 1f;
+        CarryToastOver();
+        scenes.LoadScene("WorldMap");
+    }
+
+    public void goToMenu()
+    {
+        saveCon?.save();
+        // Multiplayer stops hosting through the lobby manager "LobbyManager" once multiplayer exists.
+        MainMenu.isInMainMenu = true;
+        time.timeScale = 1f;
+        CarryToastOver();
+        scenes.LoadScene("MainMenu");
+    }
+
+    /// <summary>
+    /// The save's toast would vanish with this scene at the end of the frame; it goes on the next scene's toast
+    /// instead, so leaving still says "Game Saved!".
+    /// </summary>
+    void CarryToastOver()
+    {
+        var toast = NotificationController.Instance;
+        if (toast == null || !toast.notification.activeSelf || toast.notificationText.text.Length == 0) return;
+        string text = toast.notificationText.text;
+        var sm = scenes;
+        Action<Scene>? once = null;
+        once = _ => { sm.sceneLoaded -= once; NotificationController.ShowWhenReady(text); };
+        sm.sceneLoaded += once;
+    }
+
+    /// <summary>The program went to the background (true) or came back (false).</summary>
+    public void OnApplicationPause(bool paused) => time.timeScale = paused ? 0f : 1f;
+}

@@ -1,0 +1,80 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The player's own item panel: eat a carried food ration, drink carried water, place a carried bomb or
+/// root trap. The carried supplies are fields of the saved record itself (they are saved as they change).
+/// </summary>
+public sealed class PlayerInteractMenu : Behaviour
+{
+    public GameObject? player;
+    public string drink = "drink", eat = "eat";
+    /// <summary>
+    /// The bomb placer: places the object of the given name in front of the player. Bombs and traps are
+    /// built later; while none is set, placing does nothing and keeps the carried item.
+    /// </summary>
+    public Action<string>? bpm;
+    public UIText? food, water, bombOne, trapRoot;
+
+    /// <summary>The texts show the carried rations, water, bombs and root traps.</summary>
+    public void updateUI()
+    {
+        var g = Game.current;
+        if (g == null) return;
+        if (food != null) food.text = g.food.ToString();
+        if (water != null) water.text = g.water.ToString();
+        if (bombOne != null) bombOne.text = g.bombOneP.ToString();
+        if (trapRoot != null) trapRoot.text = g.trapRootP.ToString();
+    }
+
+    public void eatFood()
+    {
+        var g = Game.current;
+        var needs = FoodWaterSystem.instance;
+        if (g == null || g.food <= 0 || needs == null) return;
+        g.food--;
+        updateUI();
+        needs.addFood(1, 20);
+        world.audio.PlayOneShot(eat, 2.7f);
+        // A ration eaten at full food heals once more.
+        if (needs.foodSlider != null && needs.foodSlider.value >= 100)
+        {
+            var p = needs.Player();
+            if (p != null && p.health < 96)
+            {
+                p.health += 5;
+                p.UpdateHealthBar();
+            }
+        }
+    }
+
+    public void drinkWater()
+    {
+        var g = Game.current;
+        var needs = FoodWaterSystem.instance;
+        if (g == null || g.water <= 24 || needs == null) return;
+        g.water -= 25;
+        updateUI();
+        world.audio.PlayOneShot(drink, 0.7f);
+        needs.addWater(5);
+    }
+
+    public void spawnTrap(string item)
+    {
+        var g = Game.current;
+        if (g == null || g.trapRootP <= 0 || bpm == null) return;
+        g.trapRootP--;
+        updateUI();
+        bpm(item);
+    }
+
+    public void spawnBomb(string item)
+    {
+        var g = Game.current;
+        if (g == null || g.bombOneP <= 0 || bpm == null) return;
+        g.bombOneP--;
+        updateUI();
+        bpm(item);
+    }
+}

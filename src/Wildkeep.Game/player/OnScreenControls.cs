@@ -1,0 +1,44 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The on-screen joystick: dragging its knob with a finger or the mouse gives the stick. The stick also counts
+/// as dragged while the joystick axes of the input are off centre (WASD, arrows, a gamepad's left stick).
+/// </summary>
+public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    /// <summary>Knob travel in canvas units.</summary>
+    public float radius = 70f;
+    public UIRect? knob;
+    bool pointerDragging;
+    Vector2 pointerAxes;
+
+    public bool isDragged => pointerDragging || InputAxes().LengthSquared() > 0f;
+
+    /// <summary>The stick in [-1, 1]², right and up positive.</summary>
+    public Vector2 axes => pointerDragging ? pointerAxes : InputAxes();
+
+    Vector2 InputAxes() => new(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+
+    public void OnPointerDown(PointerEvent e) { pointerDragging = true; DragTo(e.position); }
+    public void OnDrag(PointerEvent e) => DragTo(e.position);
+    public void OnPointerUp(PointerEvent e) { pointerDragging = false; pointerAxes = Vector2.Zero; }
+    protected override void OnDisable() { pointerDragging = false; pointerAxes = Vector2.Zero; }
+
+    void DragTo(Vector2 p)
+    {
+        var r = GetComponent<UIRect>()?.rect ?? default;
+        var d = (p - r.center) / radius;
+        if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+        pointerAxes = new Vector2(d.X, -d.Y); // canvas y grows downwards
+    }
+
+    protected override void LateUpdate()
+    {
+        if (knob == null) return;
+        var a = axes;
+        knob.position = new Vector2(a.X, -a.Y) * radius;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// Builds the player object "PlayerMax": both character models (the one not chosen hidden), each with its
+/// own pair of tools in the right hand, the weapon holder, the controller, the animator and the footprints.
+/// </summary>
+public static class PlayerBuilder
+{
+    public const string MaleModel = "maleModel", FemaleModel = "femaleModel";
+    public const int MovementSpeed = 5;
+
+    public static GameObject Build(Scene scene, Vector3 spawn, float yaw)
+    {
+        var player = scene.Create(PlayerControllerManager.ObjectName);
+        player.tag = "Player";
+        player.transform.position = spawn;
+        player.transform.rotation = MathX.Euler(0, yaw, 0);
+        var cc = player.Add(new CharacterController { radius = 0.4f, height = 1.8f, center = new Vector3(0, 0.9f, 0) });
+        player.Add(new CapsuleCollider { isTrigger = true, radius = 0.6f, height = 1.9f, center = new Vector3(0, 0.95f, 0) });
+        var audio = player.Add(new AudioSource { clip = "footstep0" });
+        var anim = player.Add(new Animator { controller = PlayerAnimation.Controller });
+        var holder = player.Add(new BoltFire { anim = anim });
+
+        var male = Model(scene, player, MaleModel, female: false, out var maleRig);
+        var female = Model(scene, player, FemaleModel, female: true, out var femaleRig);
+        male.SetActive(!MainMenu.isFemale);
+        female.SetActive(MainMenu.isFemale);
+
+        (holder.axe, holder.axe2) = (Tool(scene, maleRig, "axe", ToolArt.Axe, "chips", 15), Tool(scene, femaleRig, "axe", ToolArt.Axe, "chips", 15));
+        (holder.pickaxe, holder.pickaxe2) = (Tool(scene, maleRig, "pickaxe", ToolArt.PickAxe, "sparks", 15), Tool(scene, femaleRig, "pickaxe", ToolArt.PickAxe, "sparks", 15));
+        (holder.sword1, holder.sword11) = (Tool(scene, maleRig, "sword_epic", ToolArt.Sword, "sparks", 35), Tool(scene, femaleRig, "sword_epic", ToolArt.Sword, "sparks", 35));
+        (holder.sword2, holder.sword22) = (Tool(scene, maleRig, "sword01", ToolArt.Sword, "sparks", 25), Tool(scene, femaleRig, "sword01", ToolArt.Sword, "sparks", 25));
+        (holder.sword3, holder.sword33) = (Tool(scene, maleRig, "Rapier", ToolArt.Sword, "sparks", 20), Tool(scene, femaleRig, "Rapier", ToolArt.Sword, "sparks", 20));
+        (holder.sword4, holder.sword44) = (Tool(scene, maleRig, "Katana", ToolArt.Sword, "sparks", 30), Tool(scene, femaleRig, "Katana", ToolArt.Sword, "sparks", 30));
+        foreach (var t in new[] { holder.pickaxe, holder.pickaxe2, holder.sword1, holder.sword11, holder.sword2, holder.sword22, holder.sword3, holder.sword33, holder.sword4, holder.sword44 })
+            t!.SetActive(false);
+        foreach (var poses in new[] { male.GetComponent<PlayerPoses>()!, female.GetComponent<PlayerPoses>()! })
+            poses.swordInHand = holder.SwordShown;
+
+        var fx = scene.Create("LevelUpFx", player.transform);
+        fx.transform.localPosition = new Vector3(0, 1f, 0);
+        fx.Add(new ParticleEffect { kind = "sparks", color = Palette.accent, rate = 40, radius = 0.8f, loop = true });
+        fx.SetActive(false);
+
+        player.Add(new PlayerControllerManager
+        {
+            movementSpeed = MovementSpeed, anim = anim, cc = cc, audio = audio, weaponHolder = holder, levelUpFx = fx,
+            head = maleRig.head, chest = maleRig.torso, leftShoulder = maleRig.armLeft, rightShoulder = maleRig.armRight, leftLeg = maleRig.legLeft, RightLeg = maleRig.legRight,
+            head2 = femaleRig.head, chest2 = femaleRig.torso, leftShoulder2 = femaleRig.armLeft, rightShoulder2 = femaleRig.armRight, leftLeg2 = femaleRig.legLeft, RightLeg2 = femaleRig.legRight,
+            attackPos = maleRig.handRight,
+        });
+        player.Add(new Footsteps { cc = cc });
+
+        var pet = scene.Create("Pet");
+        pet.transform.position = spawn + new Vector3(-1.5f, 0, -1.5f);
+        pet.Add(new MeshRenderer { model = ToolArt.PetLizard });
+        pet.Add(new Animator());
+        pet.SetActive(false);
+        player.Add(new PetFollow { player = player.transform, pet = pet });
+        return player;
+    }
+
+    static GameObject Model(Scene scene, GameObject player, string name, bool female, out CharacterRig rig)
+    {
+        var model = scene.Create(name, player.transform);
+        rig = CharacterArt.Build(model, female);
+        model.Add(new PlayerPoses { rig = rig, body = model.transform });
+        return model;
+    }
+
+    /// <summary>A tool in the hand: its model, its melee volume (on only during a swing), what tells metal from wood, its hit effects.</summary>
+    static GameObject Tool(Scene scene, CharacterRig rig, string name, string model, string hitKind, int damageEnemy)
+    {
+        var tool = scene.Create(name, rig.handRight ?? rig.armRight);
+        tool.Add(new MeshRenderer { model = model });
+        tool.Add(new AudioSource());
+        tool.Add(new SphereCollider { isTrigger = true, radius = 1.0f, center = new Vector3(0, 0, 0.45f) });
+        var hit = scene.Create("hit", tool.transform);
+        hit.transform.localPosition = new Vector3(0, 0, 0.6f);
+        hit.Add(new ParticleEffect { kind = hitKind, color = hitKind == "chips" ? Palette.bark : Palette.accent, rate = 60, radius = 0.3f, duration = 0.5f });
+        hit.SetActive(false);
+        var blood = scene.Create("hitBlood", tool.transform);
+        blood.transform.localPosition = new Vector3(0, 0, 0.6f);
+        blood.Add(new ParticleEffect { kind = "blood", color = Palette.berry, rate = 60, radius = 0.3f, duration = 0.5f });
+        blood.SetActive(false);
+        var sense = scene.Create("ResourceCheck", tool.transform);
+        sense.Add(new SphereCollider { isTrigger = true, radius = 1.0f, center = new Vector3(0, 0, 0.45f) });
+        sense.Add(new ResourceChecker());
+        tool.Add(new SwordHit { hit = hit, hitBlood = blood, damageEnemy = damageEnemy });
+        return tool;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The player's widgets on the HUD canvas: the joystick, the attack button, the weapon button and its selection
+/// panel, the pause button and dialog, the map button and panel. Buttons are named after their operations.
+/// </summary>
+public sealed class PlayerHud
+{
+    public OnScreenJoystick joystick = null!;
+    public GameObject menuDialog = null!, map = null!, weaponSelect = null!;
+    public Button attackButton = null!, weaponButton = null!;
+    readonly List<(Button button, Action<GameController, PlayerControllerManager> bind)> later = new();
+
+    static readonly Vector2 Big = new(132, 132);
+
+    public static PlayerHud Build(Scene scene, Transform canvas, PlayerControllerManager pc)
+    {
+        var hud = new PlayerHud();
+        var holder = pc.GetComponent<BoltFire>();
+
+        // Joystick, bottom left.
+        var stick = Ui.Widget(canvas, "Joystick", Anchor.BottomLeft, new Vector2(60, -50), new Vector2(220, 220));
+        stick.Add(new UIImage { color = new Rgba(0.07f, 0.08f, 0.1f, 0.45f), cornerRadius = 110, outline = new Rgba(1, 1, 1, 0.18f) });
+        var knob = Ui.Widget(stick.transform, "Knob", Anchor.Center, Vector2.Zero, new Vector2(96, 96));
+        knob.Add(new UIImage { color = new Rgba(0.96f, 0.95f, 0.92f, 0.75f), cornerRadius = 48, raycastTarget = false });
+        hud.joystick = stick.Add(new OnScreenJoystick { knob = knob.GetComponent<UIRect>() });
+        pc.joystick = hud.joystick;
+
+        // Attack: held, it repeats.
+        hud.attackButton = Ui.IconButton(canvas, "attack", "axe", () => { }, Anchor.BottomRight, new Vector2(-60, -60), Big.X);
+        hud.attackButton.clickSound = "";
+        hud.attackButton.GetComponent<UIImage>()!.color = Palette.accentDark.WithAlpha(0.85f);
+        hud.attackButton.onDown = pc.onPointerDownAttackButton;
+        hud.attackButton.onUp = pc.onPointerUpAttackButton;
+
+        // Weapon button: a tap keeps the weapon, a long press opens the selection.
+        hud.weaponButton = Ui.IconButton(canvas, "selectItem", "pickaxe", () => { }, Anchor.BottomRight, new Vector2(-210, -40), 88);
+        hud.weaponSelect = Ui.Panel(canvas, "weaponSelectUI", Anchor.BottomRight, new Vector2(-60, -210), new Vector2(430, 120));
+        if (holder != null)
+        {
+            hud.weaponButton.onDown = holder.selectItem;
+            hud.weaponButton.onUp = holder.unSelectItem;
+            // A tap too opens the panel; the long press is the touch way, a click the mouse way.
+            hud.weaponButton.onClick.Add(() => hud.weaponSelect.SetActive(!hud.weaponSelect.activeSelf));
+            float x = 20;
+            foreach (var (op, sprite, select) in new (string, string, Action)[]
+                { ("selectAxe", "axe", holder.selectAxe), ("selectPickAxe", "pickaxe", holder.selectPickAxe), ("selectSword1", "sword", holder.selectSword1) })
+            {
+                var b = Ui.IconButton(hud.weaponSelect.transform, op, sprite, select, Anchor.Left, new Vector2(x, 0), 92);
+                b.onClick.Add(() => hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.sprite = sprite);
+                x += 134;
+            }
+            holder.weaponSelectUI = hud.weaponSelect;
+            hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.sprite = "axe";
+        }
+        hud.weaponSelect.SetActive(false);
+
+        // Pause and map, top right.
+        var pause = Ui.IconButton(canvas, "showToMenuDialog", "pause", () => { }, Anchor.TopRight, new Vector2(-24, 24), 72);
+        var mapButton = Ui.IconButton(canvas, "openOrCloseMap", "map", () => { }, Anchor.TopRight, new Vector2(-110, 24), 72);
+        hud.later.Add((pause, (gc, _) => pause.onClick.Add(gc.showToMenuDialog)));
+        hud.later.Add((mapButton, (gc, _) => mapButton.onClick.Add(gc.openOrCloseMap)));
+
+        hud.map = BuildMap(scene, canvas, pc, hud);
+        hud.menuDialog = BuildPauseDialog(canvas, hud);
+        return hud;
+    }
+
+    /// <summary>Connects the buttons whose operations live on the game controller, made after the HUD.</summary>
+    public void Bind(GameController gc, PlayerControllerManager pc)
+    {
+        foreach (var (_, bind) in later) bind(gc, pc);
+        later.Clear();
+    }
+
+    static GameObject BuildPauseDialog(Transform canvas, PlayerHud hud)
+    {
+        var shade = Ui.Shade(canvas, "menuDialog");
+        var panel = Ui.Panel(shade.transform, "Dialog", Anchor.Center, Vector2.Zero, new Vector2(520, 470));
+        panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.5f);
+        Ui.Label(panel.transform, "Title", TranslationProvider.checkForExistance(TranslationProvider.commonmenulabel, "Menu"),
+            Anchor.Top, new Vector2(0, 22), new Vector2(460, 60), 40f, bold: true);
+        float y = 100;
+        foreach (var (op, caption, color) in new (string, string, Rgba?)[]
+        {
+            ("hideDialog", "Continue", Palette.accentDark),
+            ("goToWorldMap", "World Map", null),
+            ("restartLevel", TranslationProvider.checkForExistance(TranslationProvider.commonrestartlabel, "Restart"), null),
+            ("goToMenu", TranslationProvider.checkForExistance(TranslationProvider.commonmenulabel, "Main Menu"), null),
+        })
+        {
+            var b = Ui.Button(panel.transform, op, caption, () => { }, Anchor.Top, new Vector2(0, y), new Vector2(400, 72), 28f, color);
+            string name = op;
+            hud.later.Add((b, (gc, _) => b.onClick.Add(name switch
+            {
+                "hideDialog" => gc.hideDialog,
+                "goToWorldMap" => gc.goToWorldMap,
+                "restartLevel" => gc.restartLevel,
+                _ => gc.goToMenu,
+            })));
+            y += 88;
+        }
+        shade.SetActive(false);
+        return shade;
+    }
+
+    static GameObject BuildMap(Scene scene, Transform canvas, PlayerControllerManager pc, PlayerHud hud)
+    {
+        var panel = Ui.Panel(canvas, "mapinv", Anchor.Center, Vector2.Zero, new Vector2(560, 560));
+        panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.5f);
+        var ground = Ui.Widget(panel.transform, "Ground", Anchor.Center, new Vector2(0, 18), new Vector2(480, 480));
+        ground.Add(new UIImage { color = Palette.grassDark, cornerRadius = 10, raycastTarget = false });
+        var marker = Ui.Widget(ground.transform, "PlayerMarker", Anchor.Center, Vector2.Zero, new Vector2(22, 22));
+        marker.Add(new UIImage { color = Palette.accent, cornerRadius = 11, raycastTarget = false });
+        var home = Ui.Widget(ground.transform, "BaseMarker", Anchor.Center, Vector2.Zero, new Vector2(26, 26));
+        home.Add(new UIImage { sprite = "home", color = Rgba.white, cornerRadius = 0, raycastTarget = false });
+        Ui.Label(panel.transform, "AreaName", scene.name, Anchor.Bottom, new Vector2(0, -8), new Vector2(480, 30), 22f);
+        var close = Ui.IconButton(panel.transform, "openOrCloseMap", "close", () => { }, Anchor.TopRight, new Vector2(-10, 10), 56);
+        hud.later.Add((close, (gc, _) => close.onClick.Add(gc.openOrCloseMap)));
+        panel.Add(new MapPanel { player = pc.transform, marker = marker.GetComponent<UIRect>()!, baseMarker = home.GetComponent<UIRect>()!, area = ground.GetComponent<UIRect>()! });
+        panel.SetActive(false);
+        return panel;
+    }
+}
+
+/// <summary>The map panel: the area's terrain as a square with the player and the base marked on it, north up.</summary>
+public sealed class MapPanel : Behaviour
+{
+    public Transform? player;
+    public UIRect marker = null!, baseMarker = null!, area = null!;
+    Terrain? terrain;
+    Transform? baseObject;
+
+    protected override void OnEnable()
+    {
+        terrain = world.physics.terrain;
+        baseObject = gameObject.scene.Find("baseDestroy_wall")?.transform;
+        baseMarker.gameObject.SetActive(baseObject != null);
+        Place();
+    }
+
+    protected override void Update() => Place();
+
+    void Place()
+    {
+        if (player == null || terrain == null) return;
+        marker.position = ToMap(player.position);
+        if (baseObject != null) baseMarker.position = ToMap(baseObject.position);
+    }
+
+    Vector2 ToMap(Vector3 p)
+    {
+        var o = terrain!.origin; var s = terrain.size;
+        float u = s.X <= 0 ? 0.5f : (p.X - o.X) / s.X, v = s.Z <= 0 ? 0.5f : (p.Z - o.Z) / s.Z;
+        return new Vector2((u - 0.5f) * area.size.X, (0.5f - v) * area.size.Y);
+    }
+}

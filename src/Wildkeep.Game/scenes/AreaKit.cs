@@ -1,0 +1,161 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>Builds the pieces every area shares: the terrain with its mesh and walkable grid, harvestables, finds and decoration.</summary>
+public static class AreaKit
+{
+    /// <summary>A terrain of <paramref name="size"/> × <paramref name="size"/> units at <paramref name="origin"/>, its mesh registered as "terrain_" + area.</summary>
+    public static Terrain Ground(Scene scene, string area, Vector3 origin, float size, float cell, Func<float, float, float> height,
+        float waterLevel, Func<float, float, float, float, Rgba> paint)
+    {
+        var go = scene.Create("Terrain");
+        go.transform.position = origin;
+        int n = (int)MathF.Round(size / cell) + 1;
+        var t = go.Add(new Terrain { waterLevel = waterLevel });
+        t.SetHeights(n, n, cell, (x, z) => height(origin.X + x * cell, origin.Z + z * cell));
+        string model = "terrain_" + area;
+        if (!Models.Has(model)) Models.Register(model, () => AreaArt.TerrainMesh(t, paint));
+        go.Add(new MeshRenderer { model = model, castShadow = false });
+        if (!float.IsNegativeInfinity(waterLevel))
+        {
+            var water = scene.Create("Water");
+            water.transform.position = new Vector3(origin.X + size / 2, waterLevel, origin.Z + size / 2);
+            water.transform.localScale = new Vector3(size / 2, 1, size / 2);
+            water.Add(new MeshRenderer { model = "water_plane", castShadow = false });
+        }
+        var nav = scene.Create("NavSurface");
+        nav.Add(new NavSurface { terrain = t, settings = new NavGridSettings { cellSize = 1.5f, waterLevel = waterLevel } });
+        return t;
+    }
+
+    /// <summary>A harvestable object on the ground: model, solid collider, its yields, and a save helper.</summary>
+    public static HarvestableObject Harvestable(Scene scene, Transform parent, Terrain t, string name, string tag, string model, Vector3 at,
+        float yaw, float scale, Rgba tint, int health, string first, int firstCount, string second, int secondCount,
+        string stump = "", bool shake = false, float radius = 0.4f, float height = 3f)
+    {
+        var go = scene.Create(name, parent);
+        go.tag = tag;
+        go.transform.position = OnGround(t, at);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        go.transform.localScale = new Vector3(scale);
+        go.Add(new MeshRenderer { model = model, color = tint });
+        go.Add(new CapsuleCollider { center = new Vector3(0, height / 2, 0), radius = radius, height = height });
+        go.Add(new NavObstacle { radius = radius * scale, height = height * scale });
+        go.Add(new SaveObjectHelper());
+        go.Add(new HarvestTap());
+        return go.Add(new HarvestableObject
+        {
+            treeHealth = health, toSpawn = first, itemsToSpawn = firstCount, secondToSpawn = second, itemsToSpawnSecond = secondCount,
+            stumpTree = stump, spawnOnShake = shake,
+        });
+    }
+
+    /// <summary>A rock made of loose pieces that fall apart when it is mined.</summary>
+    public static HarvestableObject Rock(Scene scene, Transform parent, Terrain t, string name, string tag, Vector3 at, float yaw, float scale,
+        Rgba main, Rgba dark, string first, int firstCount, string second, int secondCount, int seed)
+    {
+        var go = scene.Create(name, parent);
+        go.tag = tag;
+        go.transform.position = OnGround(t, at) - new Vector3(0, 0.1f, 0);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        go.transform.localScale = new Vector3(scale);
+        go.Add(new SphereCollider { center = new Vector3(0, 0.5f, 0), radius = 0.9f });
+        go.Add(new NavObstacle { radius = 0.9f * scale, height = 1.2f });
+        if (tag == "crystall")
+            go.Add(new MeshRenderer { model = "crystal_cluster", emission = 0.35f });
+        else
+        {
+            var rng = new Random(seed);
+            for (int i = 0; i < 4; i++)
+            {
+                float a = i * 1.57f + (float)rng.NextDouble();
+                var piece = scene.Create("piece" + i, go.transform);
+                piece.transform.localPosition = i == 0 ? Vector3.Zero : new Vector3(MathF.Cos(a) * 0.45f, 0, MathF.Sin(a) * 0.45f);
+                piece.transform.localRotation = MathX.Euler(0, a * 50, 0);
+                piece.transform.localScale = new Vector3(i == 0 ? 1.5f : 0.8f + 0.3f * (float)rng.NextDouble());
+                piece.Add(new MeshRenderer { model = "rock_piece", color = i % 2 == 0 ? main : dark });
+            }
+        }
+        go.Add(new SaveObjectHelper());
+        go.Add(new HarvestTap());
+        return go.Add(new HarvestableObject { treeHealth = 100, toSpawn = first, itemsToSpawn = firstCount, secondToSpawn = second, itemsToSpawnSecond = secondCount });
+    }
+
+    /// <summary>Something found lying about (flora, eggs, mushrooms): a model and a small trigger to walk over.</summary>
+    public static GameObject Find(Scene scene, Transform parent, Terrain t, string name, string model, Vector3 at, float yaw, float radius = 0.5f)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.position = OnGround(t, at);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        go.Add(new MeshRenderer { model = model, castShadow = false });
+        go.Add(new SphereCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), radius = radius });
+        return go;
+    }
+
+    /// <summary>Decoration only: drawn, nothing else.</summary>
+    public static GameObject Deco(Scene scene, Transform parent, Terrain t, string name, string model, Vector3 at, float yaw, float scale, Rgba? tint = null)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.position = OnGround(t, at);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        go.transform.localScale = new Vector3(scale);
+        go.Add(new MeshRenderer { model = model, color = tint ?? Rgba.white, castShadow = false });
+        return go;
+    }
+
+    public static Vector3 OnGround(Terrain t, Vector3 p) => new(p.X, t.SampleHeight(p), p.Z);
+
+    /// <summary>Numbered names that stay the same from build to build: "Tree_Pine_007".</summary>
+    public static string Numbered(string kind, int i) => kind + "_" + i.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Picks places at random (from a fixed seed) that pass <paramref name="ok"/>, keeping a gap between them.</summary>
+    public static List<Vector3> Scatter(Random rng, int count, Vector3 min, Vector3 max, float gap, Func<Vector3, bool> ok, List<Vector3> taken)
+    {
+        var result = new List<Vector3>();
+        for (int tries = 0; result.Count < count && tries < count * 60; tries++)
+        {
+            var p = new Vector3(min.X + (float)rng.NextDouble() * (max.X - min.X), 0, min.Z + (float)rng.NextDouble() * (max.Z - min.Z));
+            if (!ok(p)) continue;
+            bool free = true;
+            foreach (var q in taken) if (Vector2.DistanceSquared(new(p.X, p.Z), new(q.X, q.Z)) < gap * gap) { free = false; break; }
+            if (!free) continue;
+            taken.Add(p);
+            result.Add(p);
+        }
+        return result;
+    }
+
+    public static float Bump(float x, float z, float cx, float cz, float radius, float height)
+    {
+        float d2 = ((x - cx) * (x - cx) + (z - cz) * (z - cz)) / (radius * radius);
+        return height * MathF.Exp(-d2 * 2.5f);
+    }
+
+    /// <summary>Distance from a point to a polyline in x/z.</summary>
+    public static float DistanceToPath(float x, float z, Vector2[] path)
+    {
+        float best = float.MaxValue;
+        var p = new Vector2(x, z);
+        for (int i = 0; i + 1 < path.Length; i++)
+        {
+            var a = path[i]; var b = path[i + 1];
+            var ab = b - a;
+            float k = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * k));
+        }
+        return best;
+    }
+
+    /// <summary>Hands the finished area to the player side: the player, camera and HUD come in only when the area is the main scene, not a streamed neighbour.</summary>
+    public static void Populate(Scene scene, Vector3 spawn, Vector3 lookAt)
+    {
+        if (scene.world.scenes.activeScene != scene) return;
+        // The world persistence belongs to the area being played, not to a neighbour streamed in beside it. It is
+        // made first so that it wakes first: the save is loaded into the current record before the player, the
+        // inventory and the day clock read it (all objects of the scene exist by then).
+        scene.Create("SaveController").Add(new SaveController());
+        PlayArea.Populate(scene, spawn, MathX.Heading(lookAt - spawn));
+    }
+}

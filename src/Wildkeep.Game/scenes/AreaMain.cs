@@ -1,0 +1,291 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// The forest home area "Main": 300 × 300 units of hills around a lake, dirt paths, the base artifact with
+/// its wall and building nodes, and the "Enviroment" of trees, rocks, flora and finds that the world save
+/// keeps. Every environment object gets a stable unique name from a fixed seed, because the save matches
+/// objects back by name.
+/// </summary>
+public static partial class AreaScenes
+{
+    public const float MainSize = 300f;
+    public static readonly Vector3 BasePosition = new(216.0914f, 0.5f, 262.6024f);
+    public static readonly Vector3 MainSpawn = new(200f, 0f, 246f);
+    static readonly Vector2 Lake = new(110f, 150f);
+    const float LakeRadius = 34f, MainWater = 0.1f, BaseFlat = 20f;
+
+    static readonly Vector2[][] mainPaths =
+    {
+        new Vector2[] { new(216, 262), new(200, 246), new(175, 220), new(140, 185), new(128, 172) },
+        new Vector2[] { new(175, 220), new(190, 170), new(215, 120), new(230, 60), new(240, 10) },
+        new Vector2[] { new(215, 120), new(260, 110), new(298, 105) },
+        new Vector2[] { new(140, 185), new(90, 200), new(40, 205), new(2, 210) },
+        new Vector2[] { new(216, 262), new(190, 290), new(150, 298) },
+    };
+
+    static float MainPathDistance(float x, float z)
+    {
+        float d = float.MaxValue;
+        foreach (var p in mainPaths) d = MathF.Min(d, AreaKit.DistanceToPath(x, z, p));
+        return d;
+    }
+
+    static float MainHeight(float x, float z)
+    {
+        float h = 1.4f + 1.1f * (1 + MathF.Sin(x * 0.045f + 0.7f) * MathF.Cos(z * 0.038f + 0.2f))
+                  + 0.5f * MathF.Sin(x * 0.11f + z * 0.07f);
+        h += AreaKit.Bump(x, z, 40, 60, 45, 14) + AreaKit.Bump(x, z, 270, 190, 35, 10) + AreaKit.Bump(x, z, 60, 270, 40, 12)
+             + AreaKit.Bump(x, z, 170, 40, 30, 8) + AreaKit.Bump(x, z, 290, 290, 30, 9);
+        // Paths are worn a little lower than the grass beside them.
+        float path = MainPathDistance(x, z);
+        if (path < 3f) h -= 0.25f * (1 - path / 3f);
+        // The lake: a bowl below the water.
+        float lake = Vector2.Distance(new(x, z), Lake) / LakeRadius;
+        if (lake < 1.35f) h = MathX.Lerp(-2.6f, h, MathX.SmoothStep((lake - 0.55f) / 0.8f));
+        // The base stands on a flat clearing at its own height.
+        float b = Vector2.Distance(new(x, z), new(BasePosition.X, BasePosition.Z));
+        if (b < BaseFlat * 1.8f) h = MathX.Lerp(BasePosition.Y, h, MathX.SmoothStep((b - BaseFlat) / (BaseFlat * 0.8f)));
+        return h;
+    }
+
+    static Rgba MainPaint(float x, float z, float h, float slope)
+    {
+        if (MainPathDistance(x, z) < 2.2f) return Palette.dirt;
+        if (h < MainWater + 0.9f && Vector2.Distance(new(x, z), Lake) < LakeRadius * 1.4f) return Palette.sand;
+        if (slope > 26f) return Palette.stoneDark;
+        if (slope > 16f) return Rgba.Lerp(Palette.grassDark, Palette.dirt, 0.4f);
+        return h > 7f ? Palette.grassDark : Rgba.Lerp(Palette.grass, Palette.grassDark, MathX.InverseLerp(1.5f, 7f, h));
+    }
+
+    /// <summary>Can an object stand here: over the ground, off the paths, out of the lake, the base clearing and the spawn.</summary>
+    static bool MainFree(Terrain t, Vector3 p, float pathGap = 3.2f)
+    {
+        if (p.X < 4 || p.Z < 4 || p.X > MainSize - 4 || p.Z > MainSize - 4) return false;
+        if (t.SampleHeight(p) < MainWater + 0.6f) return false;
+        if (Vector2.Distance(new(p.X, p.Z), new(BasePosition.X, BasePosition.Z)) < 16f) return false;
+        if (Vector2.Distance(new(p.X, p.Z), new(MainSpawn.X, MainSpawn.Z)) < 4f) return false;
+        if (MainPathDistance(p.X, p.Z) < pathGap) return false;
+        return t.GetSteepness(p) < 30f;
+    }
+
+    public static void BuildMain(Scene scene)
+    {
+        SceneKit.Sun(scene, 1.15f, new Vector3(48, -40, 0));
+        scene.render.skyColor = Rgba.Hex("#8CC4EE");
+        scene.render.fogColor = Rgba.Hex("#A8CFEA");
+        scene.render.fogStart = 70; scene.render.fogEnd = 240;
+        scene.render.ambientColor = new Rgba(0.55f, 0.62f, 0.72f);
+
+        var t = AreaKit.Ground(scene, "Main", Vector3.Zero, MainSize, 2.5f, MainHeight, MainWater, MainPaint);
+        BuildBase(scene, t);
+
+        var env = scene.Create(AreaNames.Enviroment);
+        var e = env.transform;
+        var rng = new Random(20261222);
+        var taken = new List<Vector3>();
+        var spawn = AreaKit.OnGround(t, MainSpawn);
+
+        // The story's first stops, close to the spawn: two trees, a berry bush, a rock and a stick tree.
+        int pine = 0, oak = 0, dead = 0, stick = 0, bush = 0, stone = 0;
+        Tree(scene, e, t, AreaKit.Numbered("Tree_Pine", pine++), "tree_pine", spawn + new Vector3(-7, 0, -5), 20, 1.05f, taken);
+        Tree(scene, e, t, AreaKit.Numbered("Tree_Oak", oak++), "tree_round", spawn + new Vector3(6, 0, -7), 110, 1f, taken);
+        Bush(scene, e, t, AreaKit.Numbered("berriebushTree", bush++), spawn + new Vector3(5, 0, 5), 40, taken);
+        Stone(scene, e, t, AreaKit.Numbered("Rock_stone", stone++), spawn + new Vector3(-6, 0, 6), 0, taken, rng);
+        StickTree(scene, e, t, AreaKit.Numbered("stickTree", stick++), spawn + new Vector3(-11, 0, 1), 0, taken);
+
+        Vector3 lo = new(4, 0, 4), hi = new(MainSize - 4, 0, MainSize - 4);
+        bool Free(Vector3 p) => MainFree(t, p);
+        foreach (var p in AreaKit.Scatter(rng, 190, lo, hi, 3.2f, Free, taken))
+            Tree(scene, e, t, AreaKit.Numbered("Tree_Pine", pine++), "tree_pine", p, (float)rng.NextDouble() * 360, 0.85f + (float)rng.NextDouble() * 0.5f, null);
+        foreach (var p in AreaKit.Scatter(rng, 130, lo, hi, 3.4f, Free, taken))
+            Tree(scene, e, t, AreaKit.Numbered("Tree_Oak", oak++), "tree_round", p, (float)rng.NextDouble() * 360, 0.85f + (float)rng.NextDouble() * 0.4f, null);
+        foreach (var p in AreaKit.Scatter(rng, 35, lo, hi, 3f, Free, taken))
+            AreaKit.Harvestable(scene, e, t, AreaKit.Numbered("Tree_Dead", dead++), "Untagged", "tree_dead", p, (float)rng.NextDouble() * 360, 1f,
+                Rgba.white, 100, Yields.Wood, 2, Yields.Stick, 2, AreaNames.StumpTemplate, radius: 0.35f);
+        foreach (var p in AreaKit.Scatter(rng, 40, lo, hi, 2.5f, Free, taken))
+            StickTree(scene, e, t, AreaKit.Numbered("stickTree", stick++), p, (float)rng.NextDouble() * 360, null);
+        foreach (var p in AreaKit.Scatter(rng, 30, lo, hi, 2.5f, Free, taken))
+            Bush(scene, e, t, AreaKit.Numbered("berriebushTree", bush++), p, (float)rng.NextDouble() * 360, null);
+
+        foreach (var p in AreaKit.Scatter(rng, 32, lo, hi, 3f, Free, taken))
+            Stone(scene, e, t, AreaKit.Numbered("Rock_stone", stone++), p, (float)rng.NextDouble() * 360, null, rng);
+        int n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 16, lo, hi, 3f, Free, taken))
+            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_iron", n++), "iron", p, (float)rng.NextDouble() * 360, 1f + (float)rng.NextDouble() * 0.3f,
+                Palette.iron, Palette.rust, Yields.Iron, 3, Yields.Stone, 1, rng.Next());
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 10, lo, hi, 3f, Free, taken))
+            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_crystall", n++), "crystall", p, (float)rng.NextDouble() * 360, 1f,
+                Palette.crystal, Palette.stoneDark, Yields.Crystall, 3, "", 0, rng.Next());
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 10, lo, hi, 3f, Free, taken))
+            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_Sulfur", n++), "sulfur", p, (float)rng.NextDouble() * 360, 1f,
+                Palette.sulfur, Palette.stone, Yields.Sulfur, 3, Yields.Stone, 1, rng.Next());
+
+        Finds(scene, e, t, rng, "Aloevera", "flora_aloe", 20, Free, taken);
+        Finds(scene, e, t, rng, "maximus", "flora_maximus", 20, Free, taken);
+        Finds(scene, e, t, rng, "Egg", "find_egg", 14, Free, taken);
+        Finds(scene, e, t, rng, "Mushroom", "find_mushroom", 20, Free, taken);
+
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 3, lo, hi, 12f, Free, taken))
+            SiteObject(scene, e, t, AreaKit.Numbered("floorhole", n++), "floor_hole", p, 1.6f);
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 3, lo, hi, 12f, Free, taken))
+            SiteObject(scene, e, t, AreaKit.Numbered("Chip_machine_res", n++), "wood_site", p, 1.8f);
+
+        // Decoration: grass, flowers and ferns, and reeds by the lake; removed when vegetation is off.
+        var decoTaken = new List<Vector3>();
+        string[] decoKinds = { "grass_env", "flower_env", "fern_env" };
+        string[] decoModels = { "grass_tuft", "env_flower", "env_fern" };
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 320, lo, hi, 1.5f, p => MainFree(t, p, 2.4f), decoTaken))
+        {
+            int k = n % 3;
+            AreaKit.Deco(scene, e, t, AreaKit.Numbered(decoKinds[k], n++), decoModels[k], p, (float)rng.NextDouble() * 360, 1f + (float)rng.NextDouble() * 0.8f);
+        }
+        n = 0;
+        foreach (var p in AreaKit.Scatter(rng, 40, new(Lake.X - 50, 0, Lake.Y - 50), new(Lake.X + 50, 0, Lake.Y + 50), 1.5f, p =>
+                     { float h = t.SampleHeight(p); return h > MainWater + 0.05f && h < MainWater + 0.7f; }, decoTaken))
+            AreaKit.Deco(scene, e, t, AreaKit.Numbered("reed_env", n++), "env_reed", p, (float)rng.NextDouble() * 360, 1f);
+
+        StarterItems(scene, e, spawn);
+        LowTerrain(scene, e);
+        MainBorders(scene, t);
+
+        AreaKit.Populate(scene, spawn, BasePosition);
+    }
+
+    static void Tree(Scene scene, Transform e, Terrain t, string name, string model, Vector3 p, float yaw, float scale, List<Vector3>? taken)
+    {
+        taken?.Add(p);
+        AreaKit.Harvestable(scene, e, t, name, "Untagged", model, p, yaw, scale, Rgba.white, 100, Yields.Wood, 3, Yields.Stick, 1, AreaNames.StumpTemplate, radius: 0.4f);
+    }
+
+    static void StickTree(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken)
+    {
+        taken?.Add(p);
+        AreaKit.Harvestable(scene, e, t, name, "Untagged", "tree_stick", p, yaw, 1f, Rgba.white, 100, Yields.Stick, 3, "", 0, AreaNames.StumpTemplate, radius: 0.25f, height: 2.6f);
+    }
+
+    static void Bush(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken)
+    {
+        taken?.Add(p);
+        AreaKit.Harvestable(scene, e, t, name, "Untagged", "bush_berry", p, yaw, 1.1f, Rgba.white, 100, Yields.Leaf, 0, Yields.Berrie, 3, shake: true, radius: 0.8f, height: 1.2f);
+    }
+
+    static void Stone(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken, Random rng)
+    {
+        taken?.Add(p);
+        AreaKit.Rock(scene, e, t, name, "stone", p, yaw, 1f + (float)rng.NextDouble() * 0.35f, Palette.stone, Palette.stoneDark, Yields.Stone, 4, "", 0, rng.Next());
+    }
+
+    static void Finds(Scene scene, Transform e, Terrain t, Random rng, string kind, string model, int count, Func<Vector3, bool> free, List<Vector3> taken)
+    {
+        int n = 0;
+        foreach (var p in AreaKit.Scatter(rng, count, new(4, 0, 4), new(MainSize - 4, 0, MainSize - 4), 2f, free, taken))
+            AreaKit.Find(scene, e, t, AreaKit.Numbered(kind, n++), model, p, (float)rng.NextDouble() * 360);
+    }
+
+    static void SiteObject(Scene scene, Transform e, Terrain t, string name, string model, Vector3 p, float radius)
+    {
+        var go = AreaKit.Deco(scene, e, t, name, model, p, 0, 1f);
+        go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(radius * 2, 1.2f, radius * 2) });
+    }
+
+    /// <summary>The base: the glowing artifact that must be protected, its low wall, and the ring of building nodes (hidden until a buildable is chosen).</summary>
+    static void BuildBase(Scene scene, Terrain t)
+    {
+        var artifact = scene.Create(AreaNames.BaseArtifact);
+        artifact.tag = AreaNames.BaseArtifact;
+        artifact.transform.position = BasePosition;
+        artifact.Add(new MeshRenderer { model = "artifact", emission = 0.7f });
+        artifact.Add(new CapsuleCollider { center = new Vector3(0, 1.6f, 0), radius = 1.3f, height = 3.5f });
+        artifact.Add(new NavObstacle { radius = 1.6f, height = 4f });
+        var glow = scene.Create("ArtifactLight", artifact.transform);
+        glow.transform.localPosition = new Vector3(0, 3f, 0);
+        glow.Add(new Light { type = LightType.Point, color = Palette.artifact, intensity = 2.2f, range = 16f });
+        // The artifact's health and the enemies' attacks on it arrive with the structures.
+
+        var wall = scene.Create(AreaNames.BaseWall);
+        wall.transform.position = BasePosition;
+        wall.Add(new MeshRenderer { model = "base_wall" });
+        wall.Add(new CapsuleCollider { isTrigger = true, center = new Vector3(0, 1f, 0), radius = 4.8f, height = 2f });
+
+        var nodes = scene.Create(AreaNames.BuildNodes);
+        nodes.transform.position = BasePosition;
+        for (int ring = 0; ring < 2; ring++)
+        {
+            int count = ring == 0 ? 10 : 16;
+            float radius = ring == 0 ? 8f : 12.5f;
+            for (int i = 0; i < count; i++)
+            {
+                float a = (i + ring * 0.5f) / count * MathF.Tau;
+                var node = scene.Create(AreaKit.Numbered("node", ring * 100 + i), nodes.transform);
+                var p = BasePosition + new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius);
+                node.transform.position = AreaKit.OnGround(t, p) + new Vector3(0, 0.05f, 0);
+                node.Add(new MeshRenderer { model = "build_node", castShadow = false, emission = 0.2f });
+                node.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), size = new Vector3(1.8f, 0.6f, 1.8f) });
+                // The node's placement behaviour arrives with building.
+            }
+        }
+        nodes.SetActive(false);
+    }
+
+    /// <summary>Resources lying by the spawn for a new game; removed on restore once a game has been saved.</summary>
+    static void StarterItems(Scene scene, Transform e, Vector3 spawn)
+    {
+        var starter = scene.Create(AreaNames.StarterItems, e);
+        starter.transform.position = spawn + new Vector3(2.5f, 0, 2.5f);
+        string[] items = { Yields.Wood, Yields.Wood, Yields.Stone, Yields.Stone, Yields.Stick, Yields.Stick, Yields.Leaf };
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (!scene.world.templates.Has(items[i])) continue;
+            float a = i / (float)items.Length * MathF.Tau;
+            scene.world.Instantiate(items[i], starter.transform.position + new Vector3(MathF.Cos(a) * 1.2f, 0.3f, MathF.Sin(a) * 1.2f), Quaternion.Identity, starter.transform);
+        }
+    }
+
+    /// <summary>The distant low-detail hills around the area (removed for a new game, as the world save says).</summary>
+    static void LowTerrain(Scene scene, Transform e)
+    {
+        var low = scene.Create(AreaNames.TerrainLowTris, e);
+        var rng = new Random(5);
+        for (int i = 0; i < 24; i++)
+        {
+            float a = i / 24f * MathF.Tau;
+            var p = new Vector3(150 + MathF.Cos(a) * 205, -2, 150 + MathF.Sin(a) * 205);
+            var hill = scene.Create(AreaKit.Numbered("hill", i), low.transform);
+            hill.transform.position = p;
+            hill.transform.localScale = new Vector3(30 + (float)rng.NextDouble() * 25, 14 + (float)rng.NextDouble() * 18, 30 + (float)rng.NextDouble() * 25);
+            hill.Add(new MeshRenderer { model = "rock", color = Rgba.Hex("#6E9A66"), castShadow = false });
+        }
+    }
+
+    /// <summary>
+    /// Border triggers to the neighbouring areas where the paths leave the map: the sand east, the swamp west,
+    /// the snow north, the rocks south. Each spans the path's gap, not the whole edge, and stays within the
+    /// physics index's size limit; a larger trigger would be tested against every collider of the area each step.
+    /// </summary>
+    static void MainBorders(Scene scene, Terrain t)
+    {
+        var borders = scene.Create("Borders").transform;
+        Border(scene, borders, t, "Sand", "LevelSand", new Vector3(297, 0, 105), new Vector3(284, 0, 105), new Vector3(3, 6, 36));
+        Border(scene, borders, t, "Swamp", "LevelSwamp", new Vector3(3, 0, 210), new Vector3(16, 0, 210), new Vector3(3, 6, 36));
+        Border(scene, borders, t, "Snow", "LevelSnow", new Vector3(150, 0, 297), new Vector3(152, 0, 284), new Vector3(36, 6, 3));
+        Border(scene, borders, t, "Rocky", "LevelRocky", new Vector3(240, 0, 3), new Vector3(238, 0, 16), new Vector3(36, 6, 3));
+    }
+
+    /// <summary>An entry trigger nearer the edge (loads the neighbour) and an exit trigger further in (unloads it), standing on the ground.</summary>
+    static void Border(Scene scene, Transform parent, Terrain t, string label, string map, Vector3 enter, Vector3 exit, Vector3 size, GameObject? snowFx = null)
+    {
+        // Only the area being played streams its neighbours; a neighbour's own borders would unload the area the player stands in.
+        if (scene.world.scenes.activeScene != scene) return;
+        var up = new Vector3(0, size.Y / 2 - 1f, 0);
+        LoadNewMapDetector.Place(scene, "LoadNewMapEnter_" + label, map, AreaKit.OnGround(t, enter) + up, size, snowFx, parent);
+        LoadNewMapDetector.Place(scene, "LoadNewMapExit_" + label, map, AreaKit.OnGround(t, exit) + up, size, snowFx, parent);
+    }
+}

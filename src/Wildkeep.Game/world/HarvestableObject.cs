@@ -1,0 +1,346 @@
+using System.Collections;
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// A world object the player takes apart for resources: trees, stick trees, dead trees, berry bushes and
+/// rocks. It keeps the health, drives the harvest health bar on each hit, and when the health runs out it
+/// falls (trees) or breaks (rocks), gives 10 experience, drops its yield, leaves a stump and is hidden and
+/// marked harvested for the world save 4 s later. Bushes can be shaken by tapping them. The kind is told by
+/// the object's name and tag, never by a field. The behaviour sleeps (disabled) while nothing happens to it.
+/// </summary>
+public partial class HarvestableObject : Behaviour
+{
+    public const string HpBarPath = "Canvas/HarvestObjcetHP";
+    public const int ExperiencePerHarvest = 10;
+    public const float DropsStartAfter = 2f, DropEvery = 0.4f, RemoveAfter = 4f, HpBarSeconds = 3f;
+    public const int MaxLeaves = 5;
+
+    public int treeHealth = 100;
+    public GameObject tree = null!;
+    public bool isDead;
+    public bool isSeedling;
+    public float xyz = 0.1f;
+    public bool isGrown = true;
+    /// <summary>Template name of the first yield (or of the leaf shaken off, with <see cref="spawnOnShake"/>); empty for none.</summary>
+    public string toSpawn = "";
+    public string secondToSpawn = "";
+    public int itemsToSpawn;
+    public int itemsToSpawnSecond;
+    /// <summary>Template name of the stump left behind; empty for none.</summary>
+    public string stumpTree = "";
+    public bool once;
+    public bool notInteractable;
+    public Transform tran = null!;
+    public bool spawnOnShake;
+    public int leavesSpawned;
+    public bool deadOnce = true;
+    public GameObject? player;
+    public bool shouldFall = true;
+    bool hasHost;
+
+    // The fall: an angle about the object's base that speeds up like a falling pole, then bounces a little.
+    float fallAngle, fallSpeed;
+    int fallBounces;
+    Quaternion standingRotation;
+    Vector3 fallAxis;
+    bool falling, shaking;
+
+    /// <summary>The angle (degrees) a felled tree lies at, reached with one small bounce.</summary>
+    public const float FallenAngle = 88f;
+
+    protected override void Awake()
+    {
+        tree = gameObject;
+        tran = transform;
+    }
+
+    protected override void Start()
+    {
+        if (isSeedling)
+        {
+            transform.localScale = new Vector3(xyz);
+            isGrown = false;
+            StartCoroutine(grow());
+            return;
+        }
+        if (!isDead && treeHealth > 0) enabled = false; // nothing to do each frame until hit
+    }
+
+    IEnumerator grow()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(1f);
+            xyz += 0.0003f;
+            transform.localScale = new Vector3(xyz);
+            if (xyz >= 1f) { isGrown = true; isSeedling = false; yield break; }
+        }
+    }
+
+    public void setSeedling() => isSeedling = true;
+    public bool getIsDead() => isDead;
+    public int getTreehealth() => treeHealth;
+    public bool getIsGrown() => isGrown;
+    public bool getSeedling() => isSeedling;
+    public bool getNotInteractable() => notInteractable;
+    public bool getHasHost() => hasHost;
+    public void setHasHost(bool value) => hasHost = value;
+
+    /// <summary>The world loader's mark for an object saved as harvested: hidden at once and never shown again.</summary>
+    public void markLoadedDead()
+    {
+        isDead = true;
+        notInteractable = true;
+        deadOnce = false;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>One hit of <paramref name="damage"/> by the tool object <paramref name="player"/>.</summary>
+    public void isChopped(int damage, GameObject? player)
+    {
+        this.player = player;
+        // The hitting player's own bar; the HUD's bar by its path when the hit came from elsewhere.
+        var bar = player?.GetComponentInParent<PlayerControllerManager>()?.hpBar ?? FindHpBar();
+        if (bar != null) hpBar = bar;
+        if (bar != null)
+        {
+            var slider = bar.GetComponentInChildren<Slider>(true);
+            if (slider != null) slider.value = treeHealth;
+            bar.SetActive(true);
+            Invoke(hideHPBar, HpBarSeconds);
+            if (slider != null) slider.value -= damage;
+        }
+        treeHealth -= damage;
+        var text = bar?.GetComponentInChildren<UIText>(true);
+        if (text != null) text.text = treeHealth + " / 100";
+
+        bool rock = IsRock(gameObject);
+        Effect(rock ? "sparks" : "chips", transform.position + new Vector3(0, rock ? 0.6f : 1.1f, 0), rock ? Palette.sulfur : Palette.bark);
+        Flash();
+        if (!isAlive) return;
+        enabled = true; // the per-frame check takes it from here
+    }
+
+    void hideHPBar()
+    {
+        if (hpBar != null && hpBar.isAlive) hpBar.SetActive(false);
+    }
+
+    GameObject? hpBar;
+    GameObject? FindHpBar()
+    {
+        if (hpBar == null || !hpBar.isAlive) hpBar = world.scenes.FindIncludingInactive(HpBarPath);
+        return hpBar;
+    }
+
+    protected override void Update()
+    {
+        if (deadOnce && isDead)
+        {
+            gameObject.SetActive(false);
+            deadOnce = false;
+            return;
+        }
+        if (treeHealth > 0)
+        {
+            if (!falling && !shaking && !isSeedling) enabled = false;
+            return;
+        }
+        if (gameObject.activeSelf && shouldFall && !name.Contains("rabbit") && !IsRock(gameObject)) Topple();
+        if (once) return;
+
+        if (stumpTree.Length > 0 && world.templates.Has(stumpTree))
+        {
+            var env = world.scenes.Find(AreaNames.Enviroment);
+            var stump = world.Instantiate(stumpTree, transform.position, Quaternion.Identity, env?.transform);
+            var scale = name.Contains("Tree_Dead") ? new Vector3(0.5f, 0.3f, 0.5f) : new Vector3(0.2f, 0.3f, 0.2f);
+            stump.transform.localScale = scale;
+            var helper = stump.GetComponent<SaveObjectHelper>();
+            if (helper != null)
+            {
+                helper.setlocalScaleX(scale.X);
+                helper.setlocalScaleY(scale.Y);
+                helper.setlocalScaleZ(scale.Z);
+            }
+        }
+
+        player = world.scenes.Find("PlayerMax");
+        if (player != null)
+        {
+            if (name.Contains("berriebushTree")) world.audio.PlayOneShot("bushfall", 1.5f);
+            else if (name.Contains("Tree")) world.audio.PlayOneShot("treefall", 1.5f);
+            player.GetComponent<PlayerControllerManager>()?.gainXP(ExperiencePerHarvest);
+        }
+        once = true;
+        DestroyTree(player);
+    }
+
+    /// <summary>Starts the drops and the removal; called once when the health has run out.</summary>
+    public void DestroyTree(GameObject? player)
+    {
+        var helper = Helper();
+        helper?.setWasHarvested(isDead);
+        notInteractable = true;
+        if (shouldFall && (name.Contains("iron") || name.Contains("stone") || name.Contains("Sulfur"))) BreakApart();
+        else if (shouldFall && !name.Contains("rabbit") && !IsRock(gameObject)) BeginFall();
+        StartCoroutine(SpawnObjectsWithDelay());
+        StartCoroutine(destroySelf());
+    }
+
+    SaveObjectHelper? Helper() => GetComponent<SaveObjectHelper>() ?? transform.parent?.gameObject.GetComponent<SaveObjectHelper>();
+
+    IEnumerator SpawnObjectsWithDelay()
+    {
+        var spawnBase = transform.position + new Vector3(0, 2, 0);
+        yield return new WaitForSeconds(DropsStartAfter);
+        // Drops are due at 2.4, 2.8, ... s; the object is removed at 4 s, so a drop due then is not made.
+        float due = DropsStartAfter;
+        if (toSpawn.Length > 0 && !spawnOnShake)
+            for (int i = 0; i < itemsToSpawn; i++)
+            {
+                due += DropEvery;
+                if (due >= RemoveAfter - 1e-3f) yield break;
+                yield return new WaitForSeconds(DropEvery);
+                Drop(toSpawn, spawnBase + new Vector3(0, 3, 0), Quaternion.Identity);
+            }
+        if (secondToSpawn.Length > 0)
+            for (int i = 0; i < itemsToSpawnSecond; i++)
+            {
+                due += DropEvery;
+                if (due >= RemoveAfter - 1e-3f) yield break;
+                yield return new WaitForSeconds(DropEvery);
+                Drop(secondToSpawn, spawnBase + new Vector3(0, 5, 0), Quaternion.Identity);
+            }
+    }
+
+    void Drop(string template, Vector3 at, Quaternion rotation)
+    {
+        if (!world.templates.Has(template)) { Log.Warn($"No pick-up template named '{template}' to drop from '{name}'."); return; }
+        world.Instantiate(template, at, rotation);
+    }
+
+    IEnumerator destroySelf()
+    {
+        yield return new WaitForSeconds(RemoveAfter);
+        isDead = true;
+        Helper()?.setWasHarvested(true);
+        if (!name.Contains("rabbit")) gameObject.SetActive(false);
+        else Destroy(gameObject);
+    }
+
+    // ---- shaking ----
+
+    /// <summary>The tap: a short shiver, and a leaf off a leaf bush.</summary>
+    public void Shake()
+    {
+        if (isDead || !gameObject.activeInHierarchy) return;
+        if (world.scenes.Find("PlayerMax") != null) world.audio.PlayOneShot("treeshake", 2.7f);
+        enabled = true;
+        StartCoroutine(shakeObject());
+    }
+
+    IEnumerator shakeObject()
+    {
+        shaking = true;
+        yield return new WaitForSeconds(0.05f);
+        for (int i = 0; i < 6; i++)
+        {
+            transform.position += new Vector3(-0.1f, 0, 0);
+            yield return new WaitForSeconds(0.05f);
+            transform.position += new Vector3(0.1f, 0, 0);
+            if (i == 4) DropLeaf();
+            yield return new WaitForSeconds(0.05f);
+        }
+        shaking = false;
+    }
+
+    void DropLeaf()
+    {
+        if (!spawnOnShake || toSpawn.Length == 0) return;
+        if (leavesSpawned > MaxLeaves - 1)
+        {
+            NotificationController.Instance?.showNotification(
+                TranslationProvider.checkForExistance(TranslationProvider.harvestableobjectnoleaveslabel, "No leaves left"));
+            return;
+        }
+        leavesSpawned++;
+        Effect("leaves", transform.position + new Vector3(0, 1, 0), Palette.leavesLight);
+        Drop(toSpawn, transform.position + new Vector3(1, 5, 0), Quaternion.Normalize(new Quaternion(-90, -90, 90, 0)));
+    }
+
+    // ---- the look of a harvest ----
+
+    void BeginFall()
+    {
+        standingRotation = transform.rotation;
+        // Pushed along its own right axis, the object turns about its forward axis towards the right.
+        fallAxis = -transform.forward;
+        fallAngle = 0; fallSpeed = 20f; fallBounces = 0;
+        falling = true;
+    }
+
+    void Topple()
+    {
+        if (!falling) return;
+        float dt = time.deltaTime;
+        // A falling pole: the further it leans, the faster it turns.
+        float accel = 220f * MathF.Sin(MathF.Max(fallAngle, 4f) * MathX.Deg2Rad) + 30f;
+        fallSpeed += accel * dt;
+        fallAngle += fallSpeed * dt;
+        if (fallAngle >= FallenAngle)
+        {
+            fallAngle = FallenAngle;
+            if (fallBounces == 0) { Effect("dust", transform.TransformPoint(new Vector3(0, 2.5f, 0)), Palette.dirt); world.audio.PlayOneShot("treefall", 0.6f); }
+            fallSpeed = fallBounces < 1 ? -fallSpeed * 0.18f : 0f;
+            fallBounces++;
+            if (fallBounces > 1) falling = false;
+        }
+        transform.rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(fallAxis, fallAngle * MathX.Deg2Rad) * standingRotation);
+    }
+
+    void BreakApart()
+    {
+        foreach (var c in GetComponents<Collider>()) c.enabled = false;
+        Effect("dust", transform.position + new Vector3(0, 0.5f, 0), Palette.stone);
+        int i = 0;
+        foreach (var child in transform.Children.ToArray())
+        {
+            if (child.gameObject.GetComponent<MeshRenderer>() == null) continue;
+            var body = child.gameObject.GetComponent<Rigidbody>() ?? child.gameObject.Add(new Rigidbody { bounciness = 0.35f });
+            body.isKinematic = false;
+            float a = i++ * 2.1f + gameObject.GetInstanceID();
+            var outward = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            body.velocity = outward * 2.2f + new Vector3(0, 3.2f, 0);
+            body.angularVelocity = new Vector3(MathF.Sin(a) * 5f, 2f, MathF.Cos(a) * 5f);
+        }
+    }
+
+    void Flash()
+    {
+        double until = world.time.unscaledTime + 0.08;
+        foreach (var r in GetComponentsInChildren<MeshRenderer>()) r.flashUntil = until;
+    }
+
+    void Effect(string kind, Vector3 at, Rgba color)
+    {
+        var fx = gameObject.scene.Create("fx_" + kind);
+        fx.transform.position = at;
+        fx.Add(new ParticleEffect { kind = kind, color = color, duration = 0.8f, rate = 30f, radius = 0.6f }).Play();
+        world.Destroy(fx, 1.2f);
+    }
+
+    /// <summary>Rocks are told by their tag.</summary>
+    public static bool IsRock(GameObject o) => o.tag is "stone" or "iron" or "crystall" or "sulfur";
+}
+
+/// <summary>
+/// Takes the tap on a harvestable and shakes it. A component of its own because the harvestable sleeps
+/// (disabled) between hits, and taps only reach enabled handlers.
+/// </summary>
+public sealed class HarvestTap : Component, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEvent e) => GetComponent<HarvestableObject>()?.Shake();
+}
