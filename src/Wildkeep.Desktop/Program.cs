@@ -33,7 +33,9 @@ public static class Program
     /// <summary>A world with the whole game installed, started in the chosen scene.</summary>
     public static World CreateWorld(Options options)
     {
-        var world = new World(seed: Environment.TickCount);
+        // Scripted and screenshot runs repeat exactly: a fixed clock and a fixed seed.
+        bool scripted = options.script != null || options.screenshot != null || options.headless;
+        var world = new World(seed: scripted ? 7 : Environment.TickCount);
         GameSetup.Install(world);
         GameSetup.PrepareStartIn(options.scene);
         world.scenes.LoadImmediately(options.scene);

@@ -197,9 +197,17 @@ public sealed class ScriptRunner
         var to = target.transform.position - p;
         if (new Vector2(to.X, to.Z).Length() <= PlayerSteering.ArriveDistance(target)) { Steer(Vector2.Zero); return true; }
         while (routeIndex < route!.Count - 1 && new Vector2(route[routeIndex].X - p.X, route[routeIndex].Z - p.Z).Length() < 0.6f) routeIndex++;
-        Steer(PlayerSteering.AxesToward(world, route[routeIndex] - p));
+        var way = route[routeIndex] - p;
+        double stuckFor = now - progressTime;
+        if (stuckFor > 1.2)
+        {
+            // Blocked (a fallen piece, a corner): step aside, one side then the other, as a player would.
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(way.X, 0, way.Z) + new Vector3(1e-4f, 0, 0)));
+            way = way * 0.3f + side * (((int)(stuckFor / 1.2) % 2 == 0) ? 1.5f : -1.5f) * way.Length();
+        }
+        Steer(PlayerSteering.AxesToward(world, way));
         if ((p - progressAt).Length() > 0.5f) { progressAt = p; progressTime = now; }
-        else if (now - progressTime > 4) { Steer(Vector2.Zero); throw new ScriptError($"the player is stuck on the way to '{target.name}'"); }
+        else if (stuckFor > 8) { Steer(Vector2.Zero); throw new ScriptError($"the player is stuck on the way to '{target.name}'"); }
         if (now - stepStarted > walkPatience) { Steer(Vector2.Zero); throw new ScriptError($"'{target.name}' was not reached"); }
         return false;
     }
