@@ -47,8 +47,10 @@ if (!drawOnly)
     var world = NewWorld();
     var times = new List<double>(SimFrames);
     var sw = new Stopwatch();
+    long allocated = 0;
     for (int f = 0; f < Warmup + SimFrames; f++)
     {
+        if (f == Warmup) allocated = GC.GetAllocatedBytesForCurrentThread();
         Steer(world, f);
         sw.Restart();
         world.Step(1f / 60f);
@@ -59,6 +61,7 @@ if (!drawOnly)
     var (mean, p99) = Figures(times);
     Console.WriteLine($"sim_mean_ms={F(mean)}");
     Console.WriteLine($"sim_p99_ms={F(p99)}");
+    Console.WriteLine($"sim_alloc_bytes_per_frame={(GC.GetAllocatedBytesForCurrentThread() - allocated) / SimFrames}");
     GameSetup.ResetStatics();
 
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
