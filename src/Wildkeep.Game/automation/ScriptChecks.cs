@@ -6,7 +6,8 @@ namespace Wildkeep;
 
 /// <summary>
 /// The checks of a script's <c>expect</c> step: a counter or record field compared with a number
-/// (<c>Inventory.woodP &gt;= 2</c>, <c>Game.current.energy == 70</c>), or <c>text "…"</c>, a text shown on screen.
+/// (<c>Inventory.woodP &gt;= 2</c>, <c>Game.current.energy == 70</c>), or <c>text "…"</c>: a text widget on
+/// screen shows exactly that text (so "0 / 100" is not mistaken for "50 / 100").
 /// Paths start at a game class and follow public fields and properties; nothing is called or written.
 /// </summary>
 public static class ScriptChecks
@@ -53,7 +54,7 @@ public static class ScriptChecks
     {
         foreach (var canvas in world.ui.Canvases())
             foreach (var t in canvas.gameObject.GetComponentsInChildren<UIText>())
-                if (t.isActiveAndEnabled && t.text.Contains(wanted, StringComparison.Ordinal)) return true;
+                if (t.isActiveAndEnabled && t.text.Trim() == wanted) return true;
         return false;
     }
 

@@ -12,7 +12,7 @@ public static class SceneKit
     public static NotificationController Toast(Scene scene)
     {
         var canvas = Ui.Canvas(scene, "NotificationCanvas", sortOrder: 100);
-        var panel = Ui.Panel(canvas.transform, "Notification", Anchor.Top, new Vector2(0, 24), new Vector2(620, 64), Palette.panel, 20f);
+        var panel = Ui.Panel(canvas.transform, "Notification", Anchor.Top, new Vector2(0, 100), new Vector2(620, 64), Palette.panel, 20f);
         panel.GetComponent<UIImage>()!.raycastTarget = false;
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.6f);
         var text = Ui.Caption(panel.transform, "", 24f, bold: false, inset: 12f);

@@ -181,8 +181,10 @@ public partial class HarvestableObject : Behaviour
     /// <summary>Starts the drops and the removal; called once when the health has run out.</summary>
     public void DestroyTree(GameObject? player)
     {
+        // Marked harvested now, not when it is hidden 4 s later: a save in between (leaving at once through
+        // the pause menu) would otherwise bring back a felled tree or a mined rock whose drops were taken.
         var helper = Helper();
-        helper?.setWasHarvested(isDead);
+        helper?.setWasHarvested(true);
         notInteractable = true;
         if (shouldFall && (name.Contains("iron") || name.Contains("stone") || name.Contains("Sulfur"))) BreakApart();
         else if (shouldFall && !name.Contains("rabbit") && !IsRock(gameObject)) BeginFall();

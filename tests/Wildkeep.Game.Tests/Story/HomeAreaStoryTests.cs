@@ -22,9 +22,12 @@ public class HomeAreaStoryTests
         f.Run(File.ReadAllLines(Script("home-area.txt")));
         Assert.Equal("Main", f.scene.name);
         // The oak felled first is still felled after the trip.
-        var oak = f.world.scenes.FindIncludingInactive("Tree_Oak_000");
-        Assert.NotNull(oak);
-        Assert.False(oak!.activeInHierarchy);
+        foreach (var felled in new[] { "Tree_Oak_000", "Rock_stone_000" })
+        {
+            var o = f.world.scenes.FindIncludingInactive(felled);
+            Assert.NotNull(o);
+            Assert.False(o!.activeInHierarchy, felled + " came back");
+        }
         var saved = Game.current!;
         Assert.True(saved.sceneObjects.Count > 0);
     }
