@@ -20,18 +20,8 @@ public sealed class LanguageSelect : Behaviour
         loadGame();
     }
 
-    public void loadGame()
-    {
-        SaveLoad.Load();
-        foreach (var g in SaveLoad.savedGames) Game.current = g ?? new Game();
-        Game.current ??= new Game();
-        var cur = Game.current;
-        cur.vegetation = MainMenu.enableVegetation;
-        cur.enableExtraTerrainQuality = MainMenu.enableExtraTerrainQuality;
-        cur.isFemaleCharacter = MainMenu.isFemale;
-        cur.enableCameraRotation = MainMenu.enableCameraRotation;
-        SaveLoad.Save();
-    }
+    /// <summary>Takes the settings record with the menu's display flags copied in, and saves it.</summary>
+    public void loadGame() => TravelRecords.loadGame();
 
     public void changeLanguage(string lang)
     {
