@@ -104,21 +104,15 @@ public partial class MainMenu : Behaviour
     /// <summary>Puts the translated texts, in capitals, on the nine menu labels.</summary>
     public void reloadTrans()
     {
-        Apply(playSurvivalLabel, TranslationProvider.mainMenuStartSurvival);
-        Apply(playCreativeLabel, TranslationProvider.mainMenuStartCreative);
-        Apply(playMultiplayerLabel, TranslationProvider.mainMenuStartMultiplayerCoop);
-        Apply(deleteSaveLabel, TranslationProvider.mainMenuStartDeleteSave);
-        Apply(yesLabel, TranslationProvider.commonYES);
-        Apply(noLabel, TranslationProvider.commonNO);
-        Apply(areYouSureDeleteLabel, TranslationProvider.mainMenuStartAreYouSureDeleteDialog);
-        Apply(charSelectLabel, TranslationProvider.mainMenuStartCharSelect);
-        Apply(changelang, TranslationProvider.commonchangelanguagelabel);
-    }
-
-    static void Apply(UIText? label, string? translated)
-    {
-        if (label == null || translated == null) return;
-        label.text = checkForExistance(translated.ToUpperInvariant(), label.text);
+        TranslationProvider.ShowUpper(playSurvivalLabel, TranslationProvider.mainMenuStartSurvival);
+        TranslationProvider.ShowUpper(playCreativeLabel, TranslationProvider.mainMenuStartCreative);
+        TranslationProvider.ShowUpper(playMultiplayerLabel, TranslationProvider.mainMenuStartMultiplayerCoop);
+        TranslationProvider.ShowUpper(deleteSaveLabel, TranslationProvider.mainMenuStartDeleteSave);
+        TranslationProvider.ShowUpper(yesLabel, TranslationProvider.commonYES);
+        TranslationProvider.ShowUpper(noLabel, TranslationProvider.commonNO);
+        TranslationProvider.ShowUpper(areYouSureDeleteLabel, TranslationProvider.mainMenuStartAreYouSureDeleteDialog);
+        TranslationProvider.ShowUpper(charSelectLabel, TranslationProvider.mainMenuStartCharSelect);
+        TranslationProvider.ShowUpper(changelang, TranslationProvider.commonchangelanguagelabel);
     }
 
     public void LogIn()

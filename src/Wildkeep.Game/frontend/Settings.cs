@@ -17,14 +17,14 @@ public sealed class Settings : Behaviour
 
     protected override void Awake()
     {
-        Label(qualitytitle, TranslationProvider.settingsqualitytitle);
-        Label(fastestquality, TranslationProvider.settingsqualityfastestlabel);
-        Label(goodquality, TranslationProvider.settingsqualitygoodlabel);
-        Label(fantasticquality, TranslationProvider.settingsqualityfantasticlabel);
-        Label(antialiasing, TranslationProvider.settingsqualityantialiasinglabel);
-        Label(vegetation, TranslationProvider.settingsqualityvegetationlabel);
-        Label(extraterran, TranslationProvider.settingsqualityextraterrainqualitylabel);
-        Label(enablecamerarot, TranslationProvider.settingsqualityenablecamerarotationlabel);
+        TranslationProvider.ShowUpper(qualitytitle, TranslationProvider.settingsqualitytitle);
+        TranslationProvider.ShowUpper(fastestquality, TranslationProvider.settingsqualityfastestlabel);
+        TranslationProvider.ShowUpper(goodquality, TranslationProvider.settingsqualitygoodlabel);
+        TranslationProvider.ShowUpper(fantasticquality, TranslationProvider.settingsqualityfantasticlabel);
+        TranslationProvider.ShowUpper(antialiasing, TranslationProvider.settingsqualityantialiasinglabel);
+        TranslationProvider.ShowUpper(vegetation, TranslationProvider.settingsqualityvegetationlabel);
+        TranslationProvider.ShowUpper(extraterran, TranslationProvider.settingsqualityextraterrainqualitylabel);
+        TranslationProvider.ShowUpper(enablecamerarot, TranslationProvider.settingsqualityenablecamerarotationlabel);
 
         var cur = MainMenu.LoadSettingsRecord();
 
@@ -35,11 +35,6 @@ public sealed class Settings : Behaviour
         toggleCameraRotation?.SetIsOnWithoutNotify(cur.enableCameraRotation);
         SaveLoad.Save();
         ShowQuality();
-    }
-
-    static void Label(UIText? label, string? translated)
-    {
-        if (label != null) label.text = TranslationProvider.Upper(translated, label.text);
     }
 
     protected override void Update()

@@ -67,6 +67,12 @@ public partial class TranslationProvider : Behaviour
     public static string Upper(string? transtated, string defaulttext) =>
         checkForExistance(transtated?.ToUpperInvariant(), defaulttext);
 
+    /// <summary>Puts the upper-cased translation on a label; an absent or empty one keeps the label's scene text.</summary>
+    public static void ShowUpper(UIText? label, string? translated)
+    {
+        if (label != null) label.text = Upper(translated, label.text);
+    }
+
     public static void ResetStatics()
     {
         instance = null;
