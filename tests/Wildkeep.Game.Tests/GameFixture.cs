@@ -60,6 +60,19 @@ public sealed class GameFixture : IDisposable
     public UIText Text(string path) => world.scenes.FindIncludingInactive(path)?.GetComponent<UIText>() ?? throw new Xunit.Sdk.XunitException($"no text at {path}");
     public bool Logged(string text) { lock (log) return log.Any(l => l.text == text); }
 
+    readonly List<string> expectedErrors = new();
+
+    /// <summary>Lets an error line containing <paramref name="part"/> pass: the test provokes it on purpose.</summary>
+    public GameFixture ExpectError(string part) { expectedErrors.Add(part); return this; }
+
+    /// <summary>Error lines no test asked for; the fixture fails the test with them when it is disposed.</summary>
+    public List<string> UnexpectedErrors()
+    {
+        lock (log)
+            return log.Where(l => l.level == Log.Level.Error && !expectedErrors.Any(e => l.text.Contains(e, StringComparison.Ordinal)))
+                      .Select(l => l.text).ToList();
+    }
+
     public List<Game?> ReadFile(string name)
     {
         var saved = SaveLoad.savedGames;
@@ -83,5 +96,10 @@ public sealed class GameFixture : IDisposable
         Log.Written -= listener;
         GameSetup.ResetStatics();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        // An exception inside a behaviour is logged and the frame goes on, so a test could pass over a broken
+        // behaviour; any error line the test did not expect fails it here.
+        var unexpected = UnexpectedErrors();
+        if (unexpected.Count > 0)
+            throw new Xunit.Sdk.XunitException("unexpected errors were logged:\n" + string.Join("\n", unexpected));
     }
 }

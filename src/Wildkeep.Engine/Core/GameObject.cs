@@ -4,7 +4,7 @@ namespace Wildkeep.Engine;
 /// A scene object: a name, a tag, a layer, an active flag, a transform with children, and components.
 /// Created through <see cref="Scene.Create"/> or by instantiating a template; removed by <see cref="World.Destroy(GameObject, float)"/>.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     static int nextId;
 
@@ -31,6 +31,9 @@ public sealed class GameObject
     }
 
     public int GetInstanceID() => id;
+
+    /// <summary>The object's identity in its world (0 for none): what the save and the network call it. See <see cref="IdentityRegistry"/>.</summary>
+    public int identity { get; internal set; }
     public bool activeSelf => active;
 
     public bool activeInHierarchy
@@ -152,7 +155,11 @@ public sealed class GameObject
         else scene.roots.Remove(this);
     }
 
-    internal void MarkDestroyed() => isAlive = false;
+    internal void MarkDestroyed()
+    {
+        isAlive = false;
+        scene.world.identities.Remove(this);
+    }
 
     public override string ToString() => $"{name} ({id})";
 }

@@ -131,6 +131,7 @@ public sealed class SceneManager
         {
             try { builders[name](scene); }
             catch (Exception e) { Log.Error($"Scene '{name}' failed to build: {e}"); }
+            world.identities.PlaceAll(scene); // before the scene's objects wake, so they can read their identities
         }
         scene.isLoaded = true;
         sceneLoaded?.Invoke(scene);

@@ -133,7 +133,7 @@ public class MainMenuTests
     [Fact]
     public void A_script_step_that_cannot_run_names_its_line()
     {
-        using var f = new GameFixture();
+        using var f = new GameFixture().ExpectError("script line ");
         Assert.Contains("script line 2", f.ScriptError("wait 0.1", "click deletesave"));
         Assert.Contains("hidden", f.ScriptError("click deletesave"));
         Assert.Contains("no widget", f.ScriptError("click noSuchButton"));
@@ -145,7 +145,7 @@ public class MainMenuTests
     [Fact]
     public void Expect_reads_counters_record_fields_and_texts_on_screen()
     {
-        using var f = new GameFixture();
+        using var f = new GameFixture().ExpectError("script line ");
         Inventory.woodP = 3;
         f.Run("expect Inventory.woodP >= 2", "expect Game.current.energy == 100", "expect MainMenu.isCreative == 3", "expect text \"PLAY SURVIVAL\"");
         Assert.Contains("Inventory.woodP is 3", f.ScriptError("expect Inventory.woodP == 4"));

@@ -100,7 +100,7 @@ public class TranslationProviderTests
     [InlineData("klingon")]
     public void An_unknown_language_code_translates_nothing_and_labels_keep_their_scene_text(string code)
     {
-        using var f = new GameFixture(startScene: null);
+        using var f = new GameFixture(startScene: null).ExpectError("Cannot find file!");
         Game.current = new Game { languageSelected = code };
         MainMenu.isCreative = 3;
         SaveLoad.Save();
