@@ -8,7 +8,7 @@ namespace Wildkeep.Engine;
 /// The host (the desktop program, or a test) feeds input and calls <see cref="Step"/> once a frame;
 /// the frame's order is documented on <see cref="Behaviour"/>.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     public readonly Clock time = new();
     public readonly SceneManager scenes;
