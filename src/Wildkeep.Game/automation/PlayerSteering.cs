@@ -9,9 +9,7 @@ namespace Wildkeep;
 /// </summary>
 public static class PlayerSteering
 {
-    public const string PlayerName = "PlayerMax";
-
-    public static GameObject? Player(World world) => world.scenes.Find(PlayerName);
+    public static GameObject? Player(World world) => PlayerRegistry.Of(world).local?.gameObject;
 
     /// <summary>The nearest active world object (not a widget, not the player) whose name or tag contains <paramref name="text"/>.</summary>
     public static GameObject? Nearest(World world, Vector3 from, string text, GameObject? exclude)

@@ -10,7 +10,6 @@ namespace Wildkeep;
 /// </summary>
 public class SwordHit : Behaviour
 {
-    public const int HarvestDamage = 25, StickTreeDamage = 50;
     public const float HitVolume = 0.7f, EffectSeconds = 1f, DebounceMargin = 0.09f;
 
     public GameObject? hit, hitBlood;
@@ -57,8 +56,7 @@ public class SwordHit : Behaviour
     }
 
     static bool IsTarget(GameObject o) =>
-        o.tag is "Enemy" or "stone" or "iron" or "crystall" or "sulfur" or "BreakableObject"
-        || o.name.Contains("Tree") || o.name.Contains("stickTree") || o.name.Contains("Range_enemy_bullet");
+        o.tag is "Enemy" or "BreakableObject" || Harvestables.Recognise(o.name, o.tag) != null || o.name.Contains("Range_enemy_bullet");
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -109,36 +107,17 @@ public class SwordHit : Behaviour
             ShowEffect(hitBlood);
             return;
         }
-        HarvestableObject? target;
-        int damage = HarvestDamage;
-        string sound;
-        if (o.name.Contains("stickTree"))
-        {
-            if (!holderHas(axe: true)) { showNotification(AxeFirst()); return; }
-            target = o.GetComponent<HarvestableObject>();
-            if (target == null || target.notInteractable) return;
-            damage = StickTreeDamage;
-            sound = "";
-        }
-        else if (o.tag is "stone" or "iron" or "crystall" or "sulfur")
-        {
-            if (!holderHas(axe: false)) { showNotification(PickAxeFirst()); return; }
-            target = o.GetComponent<HarvestableObject>();
-            if (target == null) return;
-            sound = mine;
-        }
-        else if (o.name.Contains("Tree"))
-        {
-            if (!holderHas(axe: true)) { showNotification(AxeFirst()); return; }
-            target = o.GetComponent<HarvestableObject>();
-            if (target == null) return;
-            sound = chop;
-        }
-        else return;
-        if (target.notInteractable) return;
+        // Harvestables: the kind says which tool it takes, how hard a hit is and how it sounds.
+        var kind = Harvestables.Recognise(o.name, o.tag);
+        if (kind == null) return;
+        bool axe = kind.tool == HarvestTool.Axe;
+        if (!holderHas(axe)) { showNotification(axe ? AxeFirst() : PickAxeFirst()); return; }
+        var target = o.GetComponent<HarvestableObject>();
+        if (target == null || target.notInteractable) return;
+        string sound = kind.hitSound == "chop" ? chop : kind.hitSound == "mine" ? mine : kind.hitSound;
         if (sound.Length > 0) audio?.PlayOneShot(sound, HitVolume);
         ShowEffect(hit);
-        target.isChopped(damage, gameObject);
+        target.isChopped(kind.hitDamage, gameObject);
     }
 
     bool holderHas(bool axe)

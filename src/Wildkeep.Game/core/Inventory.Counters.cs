@@ -51,6 +51,13 @@ public partial class Inventory
         Action<Game, int> setSaved,
         bool recordHeld);
 
+    /// <summary>The ledger's counter of that name ("woodP"); tables name the counters they raise.</summary>
+    public static Counter CounterNamed(string name)
+    {
+        foreach (var c in Ledger) if (c.name == name) return c;
+        throw new ArgumentException($"No resource counter named '{name}'.");
+    }
+
     /// <summary>The counters in ledger order, which is also their order in the record and in the save files.</summary>
     public static readonly IReadOnlyList<Counter> Ledger =
     [

@@ -56,7 +56,7 @@ public partial class TranslationProvider : Behaviour
     /// <summary>Fills every static label text from the loaded document (a missing key gives the empty text).</summary>
     public void OnChangeLanguage()
     {
-        foreach (var (key, set) in labelFields) set(GetLocalizedValue(key));
+        foreach (var (key, set, _) in labelFields) set(GetLocalizedValue(key));
     }
 
     /// <summary>The translation when it is non-null and not empty, else the default.</summary>

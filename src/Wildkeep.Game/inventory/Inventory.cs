@@ -8,44 +8,8 @@ namespace Wildkeep;
 /// </summary>
 public partial class Inventory : Behaviour
 {
-    /// <summary>One row of the pick-up rules: how a pick-up is recognised and what it grants.</summary>
-    public sealed record PickUpRule(string? tag, string? nameContains, Action grant, Func<string?> label, string englishDefault, int picture);
-
-    /// <summary>
-    /// The pick-up rules in the order they are tested; each matching row grants on its own, so one object
-    /// may fill several counters. Pictures index <see cref="pickupSprites"/>.
-    /// </summary>
-    public static readonly IReadOnlyList<PickUpRule> PickUpRules =
-    [
-        new("nailP", null, () => nailsP++, () => TranslationProvider.inventorynailslabel, "Nail", 0),
-        new("plankP", null, () => boardP++, () => TranslationProvider.inventoryplanklabel, "Plank", 1),
-        new("stonePickUp", null, () => stoneP++, () => TranslationProvider.inventorystonelabel, "Stone", 2),
-        new("ironPickUp", null, () => ironP++, () => TranslationProvider.inventoryironlabel, "Iron", 3),
-        new("stickPickUp", null, () => stickP++, () => TranslationProvider.inventorystickslabel, "Stick", 5),
-        new("woodPickUp", null, () => woodP++, () => TranslationProvider.inventorywoodlabel, "Wood", 6),
-        new("crystallPickUp", null, () => crystallP++, () => TranslationProvider.inventorycrystalllabel, "Crystall", 7),
-        new("meatP", null, () => meatP++, () => TranslationProvider.inventorymeatlabel, "Meat", 8),
-        new("leaf", null, () => leafP++, () => TranslationProvider.inventoryleaflabel, "Leaf", 9),
-        new("seedP", null, () => seedP++, () => TranslationProvider.inventoryseedlabel, "Seed", 10),
-        new("boltP", null, () => boltP++, () => TranslationProvider.inventoryboltlabel, "Bolt", 11),
-        new("featherP", null, () => featherP++, () => TranslationProvider.inventoryfeatherlabel, "Feather", 12),
-        new(null, "worm", () => wormP++, () => TranslationProvider.inventorywormlabel, "Worm", 20),
-        new("bandagePickUp", null, () => bandageP++, () => TranslationProvider.inventorybandagelabel, "Bandage", 13),
-        new("fuelP", null, () => fuelP++, () => TranslationProvider.inventoryfuellabel, "Fuel", 14),
-        new(null, "Aloevera", () => aloeveraP++, () => TranslationProvider.inventoryaloeveralabel, "Aloevera", 17),
-        new(null, "maximus", () => maxumusbrutusP++, () => TranslationProvider.inventorymaximuslabel, "Maxim flora", 18),
-        new("sulfurPickUp", null, () => sulfurP++, () => TranslationProvider.inventorysulfurlabel, "Sulfur", 4),
-    ];
-
     /// <summary>The tag of a berry: eaten at once (food + 5) instead of carried.</summary>
-    public const string BerryTag = "berriePickUp";
-
-    /// <summary>The item pictures of the popups, by the rules' picture index (15, 16 and 19 are unused).</summary>
-    public static readonly string[] pickupSprites =
-    {
-        "nail", "plank", "stone", "iron", "sulfur", "stick", "wood", "crystal", "meat", "leaf", "seed",
-        "bolt", "feather", "bandage", "fuel", "berries", "food", "aloevera", "maximus", "water", "worm",
-    };
+    public static readonly string BerryTag = PickUpKinds.Berries.tag;
 
     // The inventory screen's texts, one per shown counter (berries have none, stringTxt is never written).
     public UIText? stoneTxt, stickTxt, woodTxt, ironTxt, crystallTxt, meatTxt, leafTxt, largeLogTxt, boardTxt, nailsTxt,
@@ -65,7 +29,7 @@ public partial class Inventory : Behaviour
     protected override void Start()
     {
         if (Game.current != null) CopyFrom(Game.current);
-        player = world.scenes.Find(PlayerControllerManager.ObjectName)?.GetComponent<PlayerControllerManager>();
+        player = PlayerRegistry.Of(world).local;
         // Pick-ups are what the player's trigger volume touches: the player runs our rules with its own checks.
         player?.triggerEnterHandlers.Add(OnPlayerTouched);
         updateItems();
@@ -90,13 +54,13 @@ public partial class Inventory : Behaviour
         if (marker != null && marker.taken) return false;
         bool matched = false;
         string tag = item.tag, name = item.name;
-        foreach (var rule in PickUpRules)
+        foreach (var kind in PickUpKinds.All)
         {
-            if (rule.tag != null ? tag != rule.tag : !name.Contains(rule.nameContains!, StringComparison.Ordinal))
-                continue;
-            rule.grant();
+            if (kind.use != PickUpUse.Carry || !kind.Matches(name, tag)) continue;
+            var counter = CounterNamed(kind.counter);
+            counter.set(counter.get() + 1);
             matched = true;
-            itempickupUI?.showItemPickUI(TranslationProvider.checkForExistance(rule.label(), rule.englishDefault), pickupSprites[rule.picture]);
+            itempickupUI?.showItemPickUI(TranslationProvider.checkForExistance(TranslationProvider.Label(kind.labelKey), kind.englishDefault), kind.picture);
         }
         if (tag == BerryTag)
         {

@@ -53,7 +53,7 @@ public static partial class SurvivalHud
     ];
 
     /// <summary>Builds the survival HUD under <paramref name="canvas"/> and wires it to the player "PlayerMax" (now, or when the scene starts).</summary>
-    public static void Build(Scene scene, Transform canvas)
+    public static void Build(Scene scene, Transform canvas, PlayerControllerManager? player)
     {
         // The flash goes first so every widget draws over it; it never takes clicks.
         var flash = Ui.Stretched(canvas, "damageImage");
@@ -96,7 +96,6 @@ public static partial class SurvivalHud
         Ui.IconButton(canvas, "openInventory", "inventory", inventory.openInventory, Anchor.TopLeft, new Vector2(16, 184), 64f);
         Ui.IconButton(canvas, "openPlayerInteractMenu", "food", () => { items.gameObject.SetActive(true); items.updateUI(); }, Anchor.TopLeft, new Vector2(90, 184), 64f);
 
-        var player = scene.Find(PlayerControllerManager.ObjectName)?.GetComponent<PlayerControllerManager>();
         var needs = new FoodWaterSystem
         {
             foodSlider = foodSlider, waterSlider = waterSlider, food = foodIcon, water = waterIcon,
@@ -252,7 +251,7 @@ public sealed class SurvivalHudLink : Behaviour
     protected override void Start()
     {
         if (wired) return;
-        var player = world.scenes.Find(PlayerControllerManager.ObjectName)?.GetComponent<PlayerControllerManager>();
+        var player = PlayerRegistry.Of(world).local;
         if (player == null) return;
         Wire(player);
         player.UpdateHealthBar();

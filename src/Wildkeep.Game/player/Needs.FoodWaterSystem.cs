@@ -162,11 +162,10 @@ public partial class FoodWaterSystem : Behaviour
         if (waterSlider != null) waterSlider.value = (float)currentWater;
     }
 
-    /// <summary>The single-player character ("PlayerMax"), looked up once and kept.</summary>
+    /// <summary>The player whose needs these are: the local player.</summary>
     internal PlayerControllerManager? Player()
     {
-        if (player == null || !player.isAlive)
-            player = world.scenes.Find("PlayerMax")?.GetComponent<PlayerControllerManager>();
+        if (player == null || !player.isAlive) player = PlayerRegistry.Of(world).local;
         return player;
     }
 }

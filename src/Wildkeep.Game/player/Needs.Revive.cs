@@ -37,7 +37,7 @@ public partial class RewardedVideoController : Behaviour
 
     void Revive(float health)
     {
-        var playerObject = scenes.Find("PlayerMax");
+        var playerObject = PlayerRegistry.Of(world).local?.gameObject;
         if (playerObject != null)
         {
             var spawn = scenes.Find("SpawnPlayer");

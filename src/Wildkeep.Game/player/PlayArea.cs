@@ -43,8 +43,8 @@ public static partial class PlayArea
             });
             hud.Bind(gc, pc);
             // The survival HUD (needs, bars, pop-ups, death screen) finds the player by name.
-            SurvivalHud.Build(scene, canvas.transform);
-            SceneKit.Toast(scene);
+            SurvivalHud.Build(scene, canvas.transform, pc);
+            pc.notifications = SceneKit.Toast(scene);
         }
     }
 

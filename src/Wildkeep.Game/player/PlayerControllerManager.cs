@@ -27,8 +27,26 @@ public partial class PlayerControllerManager : Behaviour
     public int pickUpCount;
     public bool requestOnce;
 
-    /// <summary>When false the joystick does not move the player (timed crafting, area loading).</summary>
-    public static bool canMove = true;
+    /// <summary>When false the joystick does not move this player (timed crafting, area loading).</summary>
+    public bool movementAllowed = true;
+
+    /// <summary>The local player's <see cref="movementAllowed"/>, by the name the rules use; kept for the next player while there is none.</summary>
+    public static bool canMove
+    {
+        get => localPlayer?.movementAllowed ?? canMoveWithoutPlayer;
+        set
+        {
+            canMoveWithoutPlayer = value;
+            if (localPlayer != null) localPlayer.movementAllowed = value;
+        }
+    }
+    static bool canMoveWithoutPlayer = true;
+
+    /// <summary>The single-player character, for the class-wide names above; the registry is the way to reach players.</summary>
+    static PlayerControllerManager? localPlayer;
+
+    /// <summary>This player's toast (in single player the one <see cref="NotificationController.Instance"/>).</summary>
+    public NotificationController? notifications;
     /// <summary>The attack plays the mining animation (set by the tool's <see cref="ResourceChecker"/>).</summary>
     public static bool isMetal;
 
@@ -65,8 +83,13 @@ public partial class PlayerControllerManager : Behaviour
     Routine? holdRoutine;
     readonly Dictionary<Collider, int> touching = new();
 
+    /// <summary>True on the player this device controls: it reads the input and owns the camera and HUD. A remote player is the same object without them.</summary>
+    public bool isLocalPlayer = true;
+
     protected override void OnEnable()
     {
+        PlayerRegistry.Of(world).Add(this);
+        if (isLocalPlayer) { localPlayer = this; movementAllowed = canMoveWithoutPlayer; }
         cameraTransform = world.scenes.FindWithTag(CameraTags.MainCamera)?.transform;
         cc ??= GetComponent<CharacterController>();
     }
@@ -114,7 +137,7 @@ public partial class PlayerControllerManager : Behaviour
         if (health > 0) requestOnce = false;
         anim?.SetBool("dead", health <= 0);
 
-        if (!canMove) return;
+        if (!movementAllowed) return;
         bool dragged = joystick != null ? joystick.isDragged : input.GetAxis("Horizontal") != 0 || input.GetAxis("Vertical") != 0;
         if (!dragged)
         {
@@ -205,6 +228,8 @@ public partial class PlayerControllerManager : Behaviour
 
     protected override void OnDisable()
     {
+        PlayerRegistry.Of(world).Remove(this);
+        if (localPlayer == this) localPlayer = null;
         // A disabled behaviour's routines stop; let the next press start a new one.
         isPlayingAttackAnim = false;
         isAttackPressed = false;
@@ -321,9 +346,9 @@ public partial class PlayerControllerManager : Behaviour
             if (name.Contains("Rifle")) weaponHolder.selectRifle();
             if (name.Contains("crossbow")) weaponHolder.selectCrossBow();
         }
-        foreach (var find in FoodFinds)
+        foreach (var find in PickUpKinds.All)
         {
-            if (!name.Contains(find)) continue;
+            if (find.use != PickUpUse.FoodAndWater || !name.Contains(find.name)) continue;
             foodWater?.addFood(1, 5);
             foodWater?.addWater(5);
             playSoundAndDestroy(other.gameObject);
@@ -357,11 +382,11 @@ public partial class PlayerControllerManager : Behaviour
     }
 
     static readonly string[] FootstepClips = { "footstep0", "footstep1", "footstep2", "footstep3" };
-    static readonly string[] FoodFinds = { "Egg", "Mushroom", "CactusPickup" };
 
     internal static void ResetStatics()
     {
-        canMove = true;
+        canMoveWithoutPlayer = true;
+        localPlayer = null;
         isMetal = false;
     }
 }

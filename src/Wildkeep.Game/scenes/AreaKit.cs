@@ -30,41 +30,34 @@ public static class AreaKit
         return t;
     }
 
-    /// <summary>A harvestable object on the ground: model, solid collider, its yields, and a save helper.</summary>
-    public static HarvestableObject Harvestable(Scene scene, Transform parent, Terrain t, string name, string tag, string model, Vector3 at,
-        float yaw, float scale, Rgba tint, int health, string first, int firstCount, string second, int secondCount,
-        string stump = "", bool shake = false, float radius = 0.4f, float height = 3f)
+    /// <summary>A harvestable object of <paramref name="kind"/> on the ground: model, solid collider, its yields, and a save helper.</summary>
+    public static HarvestableObject Harvestable(Scene scene, Transform parent, Terrain t, HarvestableKind kind, string name, Vector3 at,
+        float yaw, float scale, Rgba tint)
     {
         var go = scene.Create(name, parent);
-        go.tag = tag;
+        go.tag = kind.tag;
         go.transform.position = OnGround(t, at);
         go.transform.rotation = MathX.Euler(0, yaw, 0);
         go.transform.localScale = new Vector3(scale);
-        go.Add(new MeshRenderer { model = model, color = tint });
-        go.Add(new CapsuleCollider { center = new Vector3(0, height / 2, 0), radius = radius, height = height });
-        go.Add(new NavObstacle { radius = radius * scale, height = height * scale });
-        go.Add(new SaveObjectHelper());
-        go.Add(new HarvestTap());
-        return go.Add(new HarvestableObject
-        {
-            treeHealth = health, toSpawn = first, itemsToSpawn = firstCount, secondToSpawn = second, itemsToSpawnSecond = secondCount,
-            stumpTree = stump, spawnOnShake = shake,
-        });
+        go.Add(new MeshRenderer { model = kind.model, color = tint });
+        go.Add(new CapsuleCollider { center = new Vector3(0, kind.colliderHeight / 2, 0), radius = kind.colliderRadius, height = kind.colliderHeight });
+        go.Add(new NavObstacle { radius = kind.colliderRadius * scale, height = kind.colliderHeight * scale });
+        return Harvest(go, kind);
     }
 
-    /// <summary>A rock made of loose pieces that fall apart when it is mined.</summary>
-    public static HarvestableObject Rock(Scene scene, Transform parent, Terrain t, string name, string tag, Vector3 at, float yaw, float scale,
-        Rgba main, Rgba dark, string first, int firstCount, string second, int secondCount, int seed)
+    /// <summary>A rock of <paramref name="kind"/>: loose pieces (from <paramref name="seed"/>) that fall apart when it is mined, or one whole model.</summary>
+    public static HarvestableObject Rock(Scene scene, Transform parent, Terrain t, HarvestableKind kind, string name, Vector3 at, float yaw, float scale, int seed)
     {
+        var look = kind.rock!;
         var go = scene.Create(name, parent);
-        go.tag = tag;
+        go.tag = kind.tag;
         go.transform.position = OnGround(t, at) - new Vector3(0, 0.1f, 0);
         go.transform.rotation = MathX.Euler(0, yaw, 0);
         go.transform.localScale = new Vector3(scale);
-        go.Add(new SphereCollider { center = new Vector3(0, 0.5f, 0), radius = 0.9f });
-        go.Add(new NavObstacle { radius = 0.9f * scale, height = 1.2f });
-        if (tag == "crystall")
-            go.Add(new MeshRenderer { model = "crystal_cluster", emission = 0.35f });
+        go.Add(new SphereCollider { center = new Vector3(0, 0.5f, 0), radius = Rocks.Radius });
+        go.Add(new NavObstacle { radius = Rocks.Radius * scale, height = Rocks.ObstacleHeight });
+        if (look.wholeModel.Length > 0)
+            go.Add(new MeshRenderer { model = look.wholeModel, emission = look.emission });
         else
         {
             var rng = new Random(seed);
@@ -75,33 +68,45 @@ public static class AreaKit
                 piece.transform.localPosition = i == 0 ? Vector3.Zero : new Vector3(MathF.Cos(a) * 0.45f, 0, MathF.Sin(a) * 0.45f);
                 piece.transform.localRotation = MathX.Euler(0, a * 50, 0);
                 piece.transform.localScale = new Vector3(i == 0 ? 1.5f : 0.8f + 0.3f * (float)rng.NextDouble());
-                piece.Add(new MeshRenderer { model = "rock_piece", color = i % 2 == 0 ? main : dark });
+                piece.Add(new MeshRenderer { model = "rock_piece", color = i % 2 == 0 ? look.main : look.dark });
             }
         }
+        return Harvest(go, kind);
+    }
+
+    static HarvestableObject Harvest(GameObject go, HarvestableKind kind)
+    {
         go.Add(new SaveObjectHelper());
         go.Add(new HarvestTap());
-        return go.Add(new HarvestableObject { treeHealth = 100, toSpawn = first, itemsToSpawn = firstCount, secondToSpawn = second, itemsToSpawnSecond = secondCount });
+        return go.Add(new HarvestableObject
+        {
+            kind = kind, treeHealth = kind.health,
+            toSpawn = kind.first.template, itemsToSpawn = kind.first.count, secondToSpawn = kind.second.template, itemsToSpawnSecond = kind.second.count,
+            stumpTree = kind.stump, spawnOnShake = kind.shake,
+        });
     }
 
-    /// <summary>Something found lying about (flora, eggs, mushrooms): a model and a small trigger to walk over.</summary>
-    public static GameObject Find(Scene scene, Transform parent, Terrain t, string name, string model, Vector3 at, float yaw, float radius = 0.5f)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.position = OnGround(t, at);
-        go.transform.rotation = MathX.Euler(0, yaw, 0);
-        go.Add(new MeshRenderer { model = model, castShadow = false });
-        go.Add(new SphereCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), radius = radius });
-        return go;
-    }
-
-    /// <summary>Decoration only: drawn, nothing else.</summary>
-    public static GameObject Deco(Scene scene, Transform parent, Terrain t, string name, string model, Vector3 at, float yaw, float scale, Rgba? tint = null)
+    /// <summary>A prop of <paramref name="kind"/> on the ground: its model, and the trigger or solid box its body calls for.</summary>
+    public static GameObject Prop(Scene scene, Transform parent, Terrain t, PropKind kind, string name, Vector3 at, float yaw, float scale, Rgba? tint = null)
     {
         var go = scene.Create(name, parent);
         go.transform.position = OnGround(t, at);
         go.transform.rotation = MathX.Euler(0, yaw, 0);
         go.transform.localScale = new Vector3(scale);
-        go.Add(new MeshRenderer { model = model, color = tint ?? Rgba.white, castShadow = false });
+        go.Add(new MeshRenderer { model = kind.model, color = tint ?? Rgba.white, castShadow = false });
+        switch (kind.body)
+        {
+            case PropBody.Find:
+                go.Add(new SphereCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), radius = kind.size });
+                break;
+            case PropBody.Site:
+                go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(kind.size * 2, 1.2f, kind.size * 2) });
+                break;
+            case PropBody.Solid:
+                go.Add(new BoxCollider { center = new Vector3(0, kind.size / 2, 0), size = new Vector3(kind.size) });
+                go.Add(new NavObstacle());
+                break;
+        }
         return go;
     }
 

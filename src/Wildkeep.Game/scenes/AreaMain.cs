@@ -84,73 +84,16 @@ public static partial class AreaScenes
 
         var env = scene.Create(AreaNames.Enviroment);
         var e = env.transform;
-        var rng = new Random(20261222);
-        var taken = new List<Vector3>();
         var spawn = AreaKit.OnGround(t, MainSpawn);
+        var content = new AreaContent(scene, e, t, new Random(20261222), new AreaRegion(new(4, 0, 4), new(MainSize - 4, 0, MainSize - 4), p => MainFree(t, p)));
 
         // The story's first stops, close to the spawn: two trees, a berry bush, a rock and a stick tree.
-        int pine = 0, oak = 0, dead = 0, stick = 0, bush = 0, stone = 0;
-        Tree(scene, e, t, AreaKit.Numbered("Tree_Pine", pine++), "tree_pine", spawn + new Vector3(-7, 0, -5), 20, 1.05f, taken);
-        Tree(scene, e, t, AreaKit.Numbered("Tree_Oak", oak++), "tree_round", spawn + new Vector3(6, 0, -7), 110, 1f, taken);
-        Bush(scene, e, t, AreaKit.Numbered("berriebushTree", bush++), spawn + new Vector3(5, 0, 5), 40, taken);
-        Stone(scene, e, t, AreaKit.Numbered("Rock_stone", stone++), spawn + new Vector3(-6, 0, 6), 0, taken, rng);
-        StickTree(scene, e, t, AreaKit.Numbered("stickTree", stick++), spawn + new Vector3(-11, 0, 1), 0, taken);
-
-        Vector3 lo = new(4, 0, 4), hi = new(MainSize - 4, 0, MainSize - 4);
-        bool Free(Vector3 p) => MainFree(t, p);
-        foreach (var p in AreaKit.Scatter(rng, 190, lo, hi, 3.2f, Free, taken))
-            Tree(scene, e, t, AreaKit.Numbered("Tree_Pine", pine++), "tree_pine", p, (float)rng.NextDouble() * 360, 0.85f + (float)rng.NextDouble() * 0.5f, null);
-        foreach (var p in AreaKit.Scatter(rng, 130, lo, hi, 3.4f, Free, taken))
-            Tree(scene, e, t, AreaKit.Numbered("Tree_Oak", oak++), "tree_round", p, (float)rng.NextDouble() * 360, 0.85f + (float)rng.NextDouble() * 0.4f, null);
-        foreach (var p in AreaKit.Scatter(rng, 35, lo, hi, 3f, Free, taken))
-            AreaKit.Harvestable(scene, e, t, AreaKit.Numbered("Tree_Dead", dead++), "Untagged", "tree_dead", p, (float)rng.NextDouble() * 360, 1f,
-                Rgba.white, 100, Yields.Wood, 2, Yields.Stick, 2, AreaNames.StumpTemplate, radius: 0.35f);
-        foreach (var p in AreaKit.Scatter(rng, 40, lo, hi, 2.5f, Free, taken))
-            StickTree(scene, e, t, AreaKit.Numbered("stickTree", stick++), p, (float)rng.NextDouble() * 360, null);
-        foreach (var p in AreaKit.Scatter(rng, 30, lo, hi, 2.5f, Free, taken))
-            Bush(scene, e, t, AreaKit.Numbered("berriebushTree", bush++), p, (float)rng.NextDouble() * 360, null);
-
-        foreach (var p in AreaKit.Scatter(rng, 32, lo, hi, 3f, Free, taken))
-            Stone(scene, e, t, AreaKit.Numbered("Rock_stone", stone++), p, (float)rng.NextDouble() * 360, null, rng);
-        int n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 16, lo, hi, 3f, Free, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_iron", n++), "iron", p, (float)rng.NextDouble() * 360, 1f + (float)rng.NextDouble() * 0.3f,
-                Palette.iron, Palette.rust, Yields.Iron, 3, Yields.Stone, 1, rng.Next());
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 10, lo, hi, 3f, Free, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_crystall", n++), "crystall", p, (float)rng.NextDouble() * 360, 1f,
-                Palette.crystal, Palette.stoneDark, Yields.Crystall, 3, "", 0, rng.Next());
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 10, lo, hi, 3f, Free, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_Sulfur", n++), "sulfur", p, (float)rng.NextDouble() * 360, 1f,
-                Palette.sulfur, Palette.stone, Yields.Sulfur, 3, Yields.Stone, 1, rng.Next());
-
-        Finds(scene, e, t, rng, "Aloevera", "flora_aloe", 20, Free, taken);
-        Finds(scene, e, t, rng, "maximus", "flora_maximus", 20, Free, taken);
-        Finds(scene, e, t, rng, "Egg", "find_egg", 14, Free, taken);
-        Finds(scene, e, t, rng, "Mushroom", "find_mushroom", 20, Free, taken);
-
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 3, lo, hi, 12f, Free, taken))
-            SiteObject(scene, e, t, AreaKit.Numbered("floorhole", n++), "floor_hole", p, 1.6f);
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 3, lo, hi, 12f, Free, taken))
-            SiteObject(scene, e, t, AreaKit.Numbered("Chip_machine_res", n++), "wood_site", p, 1.8f);
-
-        // Decoration: grass, flowers and ferns, and reeds by the lake; removed when vegetation is off.
-        var decoTaken = new List<Vector3>();
-        string[] decoKinds = { "grass_env", "flower_env", "fern_env" };
-        string[] decoModels = { "grass_tuft", "env_flower", "env_fern" };
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 320, lo, hi, 1.5f, p => MainFree(t, p, 2.4f), decoTaken))
-        {
-            int k = n % 3;
-            AreaKit.Deco(scene, e, t, AreaKit.Numbered(decoKinds[k], n++), decoModels[k], p, (float)rng.NextDouble() * 360, 1f + (float)rng.NextDouble() * 0.8f);
-        }
-        n = 0;
-        foreach (var p in AreaKit.Scatter(rng, 40, new(Lake.X - 50, 0, Lake.Y - 50), new(Lake.X + 50, 0, Lake.Y + 50), 1.5f, p =>
-                     { float h = t.SampleHeight(p); return h > MainWater + 0.05f && h < MainWater + 0.7f; }, decoTaken))
-            AreaKit.Deco(scene, e, t, AreaKit.Numbered("reed_env", n++), "env_reed", p, (float)rng.NextDouble() * 360, 1f);
+        content.Spot(Harvestables.Pine, spawn + new Vector3(-7, 0, -5), 20, Spread.Fixed(1.05f));
+        content.Spot(Harvestables.Oak, spawn + new Vector3(6, 0, -7), 110, Spread.One);
+        content.Spot(Harvestables.Bush, spawn + new Vector3(5, 0, 5), 40, Spread.Fixed(1.1f));
+        content.Spot(Rocks.Stone, spawn + new Vector3(-6, 0, 6), 0, MainStoneSize);
+        content.Spot(Harvestables.Stick, spawn + new Vector3(-11, 0, 1), 0, Spread.One);
+        content.Place(MainHolds(t));
 
         StarterItems(scene, e, spawn);
         LowTerrain(scene, e);
@@ -159,41 +102,32 @@ public static partial class AreaScenes
         AreaKit.Populate(scene, spawn, BasePosition);
     }
 
-    static void Tree(Scene scene, Transform e, Terrain t, string name, string model, Vector3 p, float yaw, float scale, List<Vector3>? taken)
-    {
-        taken?.Add(p);
-        AreaKit.Harvestable(scene, e, t, name, "Untagged", model, p, yaw, scale, Rgba.white, 100, Yields.Wood, 3, Yields.Stick, 1, AreaNames.StumpTemplate, radius: 0.4f);
-    }
+    static readonly Spread MainStoneSize = Spread.Range(1f, 0.35f);
 
-    static void StickTree(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken)
+    /// <summary>What the home area holds, in the order it is laid out (the order keeps every name and place stable).</summary>
+    static IEnumerable<Placement> MainHolds(Terrain t)
     {
-        taken?.Add(p);
-        AreaKit.Harvestable(scene, e, t, name, "Untagged", "tree_stick", p, yaw, 1f, Rgba.white, 100, Yields.Stick, 3, "", 0, AreaNames.StumpTemplate, radius: 0.25f, height: 2.6f);
-    }
-
-    static void Bush(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken)
-    {
-        taken?.Add(p);
-        AreaKit.Harvestable(scene, e, t, name, "Untagged", "bush_berry", p, yaw, 1.1f, Rgba.white, 100, Yields.Leaf, 0, Yields.Berrie, 3, shake: true, radius: 0.8f, height: 1.2f);
-    }
-
-    static void Stone(Scene scene, Transform e, Terrain t, string name, Vector3 p, float yaw, List<Vector3>? taken, Random rng)
-    {
-        taken?.Add(p);
-        AreaKit.Rock(scene, e, t, name, "stone", p, yaw, 1f + (float)rng.NextDouble() * 0.35f, Palette.stone, Palette.stoneDark, Yields.Stone, 4, "", 0, rng.Next());
-    }
-
-    static void Finds(Scene scene, Transform e, Terrain t, Random rng, string kind, string model, int count, Func<Vector3, bool> free, List<Vector3> taken)
-    {
-        int n = 0;
-        foreach (var p in AreaKit.Scatter(rng, count, new(4, 0, 4), new(MainSize - 4, 0, MainSize - 4), 2f, free, taken))
-            AreaKit.Find(scene, e, t, AreaKit.Numbered(kind, n++), model, p, (float)rng.NextDouble() * 360);
-    }
-
-    static void SiteObject(Scene scene, Transform e, Terrain t, string name, string model, Vector3 p, float radius)
-    {
-        var go = AreaKit.Deco(scene, e, t, name, model, p, 0, 1f);
-        go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(radius * 2, 1.2f, radius * 2) });
+        yield return new(Harvestables.Pine, 190, 3.2f, Spread.Range(0.85f, 0.5f));
+        yield return new(Harvestables.Oak, 130, 3.4f, Spread.Range(0.85f, 0.4f));
+        yield return new(Harvestables.Dead, 35, 3f);
+        yield return new(Harvestables.Stick, 40, 2.5f);
+        yield return new(Harvestables.Bush, 30, 2.5f, Spread.Fixed(1.1f));
+        yield return new(Rocks.Stone, 32, 3f, MainStoneSize);
+        yield return new(Rocks.Iron, 16, 3f, Spread.Range(1f, 0.3f));
+        yield return new(Rocks.Crystal, 10, 3f);
+        yield return new(Rocks.Sulfur, 10, 3f);
+        yield return new(Props.Aloe, 20, 2f);
+        yield return new(Props.Maximus, 20, 2f);
+        yield return new(Props.Egg, 14, 2f);
+        yield return new(Props.Mushroom, 20, 2f);
+        yield return new(Props.FloorHole, 3, 12f);
+        yield return new(Props.WoodSite, 3, 12f);
+        // Ground cover: grass, flowers and ferns, and reeds by the lake; removed when vegetation is off.
+        yield return Placement.Mixed([Props.Grass, Props.Flower, Props.Fern], 320, 1.5f, Spread.Range(1f, 0.8f), PlacementPool.Cover,
+            new AreaRegion(new(4, 0, 4), new(MainSize - 4, 0, MainSize - 4), p => MainFree(t, p, 2.4f)));
+        yield return new(Props.Reed, 40, 1.5f, pool: PlacementPool.Cover, region: new AreaRegion(
+            new(Lake.X - 50, 0, Lake.Y - 50), new(Lake.X + 50, 0, Lake.Y + 50),
+            p => { float h = t.SampleHeight(p); return h > MainWater + 0.05f && h < MainWater + 0.7f; }));
     }
 
     /// <summary>The base: the glowing artifact that must be protected, its low wall, and the ring of building nodes (hidden until a buildable is chosen).</summary>
@@ -235,17 +169,20 @@ public static partial class AreaScenes
         nodes.SetActive(false);
     }
 
-    /// <summary>Resources lying by the spawn for a new game; removed on restore once a game has been saved.</summary>
+    /// <summary>
+    /// Resources lying by the spawn for a new game; removed on restore once a game has been saved. Copies of the
+    /// pick-up templates, but placed by the builder, so they are numbered by their place like the rest of the area.
+    /// </summary>
     static void StarterItems(Scene scene, Transform e, Vector3 spawn)
     {
         var starter = scene.Create(AreaNames.StarterItems, e);
         starter.transform.position = spawn + new Vector3(2.5f, 0, 2.5f);
-        string[] items = { Yields.Wood, Yields.Wood, Yields.Stone, Yields.Stone, Yields.Stick, Yields.Stick, Yields.Leaf };
+        PickUpKind[] items = { PickUpKinds.Wood, PickUpKinds.Wood, PickUpKinds.Stone, PickUpKinds.Stone, PickUpKinds.Stick, PickUpKinds.Stick, PickUpKinds.Leaf };
         for (int i = 0; i < items.Length; i++)
         {
-            if (!scene.world.templates.Has(items[i])) continue;
+            if (!scene.world.templates.Has(items[i].name)) continue;
             float a = i / (float)items.Length * MathF.Tau;
-            scene.world.Instantiate(items[i], starter.transform.position + new Vector3(MathF.Cos(a) * 1.2f, 0.3f, MathF.Sin(a) * 1.2f), Quaternion.Identity, starter.transform);
+            scene.world.Instantiate(items[i].name, starter.transform.position + new Vector3(MathF.Cos(a) * 1.2f, 0.3f, MathF.Sin(a) * 1.2f), Quaternion.Identity, starter.transform);
         }
     }
 

@@ -43,34 +43,27 @@ public static partial class AreaScenes
 
     static Vector3 SmallCentre(SmallArea a) => a.origin + new Vector3(SmallSize / 2, 0, SmallSize / 2);
 
-    static IEnumerable<Vector3> SmallScatter(Terrain t, SmallArea a, Random rng, int count, List<Vector3> taken, float gap = 3f) =>
-        AreaKit.Scatter(rng, count, a.origin + new Vector3(6, 0, 6), a.origin + new Vector3(SmallSize - 6, 0, SmallSize - 6), gap, p =>
+    /// <summary>An area's content over the whole area but its edges and its middle (where the player arrives), off the water and the cliffs.</summary>
+    static AreaContent SmallContent(Scene scene, Terrain t, SmallArea a, int seed, out Transform enviroment)
+    {
+        enviroment = scene.Create(AreaNames.Enviroment).transform;
+        var centre = SmallCentre(a);
+        var region = new AreaRegion(a.origin + new Vector3(6, 0, 6), a.origin + new Vector3(SmallSize - 6, 0, SmallSize - 6), p =>
             (float.IsNegativeInfinity(a.water) || t.SampleHeight(p) > a.water + 0.4f) && t.GetSteepness(p) < 32f
-            && Vector2.Distance(new(p.X, p.Z), new(SmallCentre(a).X, SmallCentre(a).Z)) > 5f, taken);
-
-    static void SmallStones(Scene scene, Transform e, Terrain t, SmallArea a, Random rng, List<Vector3> taken, int stones, int iron, int crystals, int sulfur)
-    {
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, stones, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_stone", n++), "stone", p, (float)rng.NextDouble() * 360, 1.1f, Palette.stone, Palette.stoneDark, Yields.Stone, 4, "", 0, rng.Next());
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, iron, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_iron", n++), "iron", p, (float)rng.NextDouble() * 360, 1.1f, Palette.iron, Palette.rust, Yields.Iron, 3, Yields.Stone, 1, rng.Next());
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, crystals, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_crystall", n++), "crystall", p, (float)rng.NextDouble() * 360, 1f, Palette.crystal, Palette.stoneDark, Yields.Crystall, 3, "", 0, rng.Next());
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, sulfur, taken))
-            AreaKit.Rock(scene, e, t, AreaKit.Numbered("Rock_Sulfur", n++), "sulfur", p, (float)rng.NextDouble() * 360, 1f, Palette.sulfur, Palette.stone, Yields.Sulfur, 3, Yields.Stone, 1, rng.Next());
+            && Vector2.Distance(new(p.X, p.Z), new(centre.X, centre.Z)) > 5f);
+        return new AreaContent(scene, enviroment, t, new Random(seed), region);
     }
 
-    static void SmallTrees(Scene scene, Transform e, Terrain t, SmallArea a, Random rng, List<Vector3> taken, string kind, string model, int count, Rgba tint)
+    /// <summary>The rocks of a small area: stone, iron, crystal and sulfur, in that order.</summary>
+    static IEnumerable<Placement> SmallRocks(int stones, int iron, int crystals, int sulfur)
     {
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, count, taken, 3.5f))
-            AreaKit.Harvestable(scene, e, t, AreaKit.Numbered(kind, n++), "Untagged", model, p, (float)rng.NextDouble() * 360, 0.9f + (float)rng.NextDouble() * 0.4f,
-                tint, 100, Yields.Wood, 3, Yields.Stick, 1, AreaNames.StumpTemplate, radius: 0.4f);
+        yield return new(Rocks.Stone, stones, 3f, Spread.Fixed(1.1f));
+        yield return new(Rocks.Iron, iron, 3f, Spread.Fixed(1.1f));
+        yield return new(Rocks.Crystal, crystals, 3f);
+        yield return new(Rocks.Sulfur, sulfur, 3f);
     }
+
+    static Placement SmallTrees(HarvestableKind kind, int count, Rgba tint) => new(kind, count, 3.5f, Spread.Range(0.9f, 0.4f), tint);
 
     static void SmallFinish(Scene scene, SmallArea a, Terrain t)
     {
@@ -80,49 +73,39 @@ public static partial class AreaScenes
 
     public static void BuildSand(Scene scene)
     {
-        var a = Sand; var rng = new Random(101); var t = SmallGround(scene, a);
-        var e = scene.Create(AreaNames.Enviroment).transform; var taken = new List<Vector3>();
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 40, taken))
-            AreaKit.Deco(scene, e, t, AreaKit.Numbered("cactus_env", n++), "tree_cactus", p, (float)rng.NextDouble() * 360, 0.8f + (float)rng.NextDouble() * 0.6f);
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 18, taken))
-            AreaKit.Find(scene, e, t, AreaKit.Numbered("CactusPickup", n++), "find_cactus", p, (float)rng.NextDouble() * 360);
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Dead", "tree_dead", 15, Rgba.Hex("#C8B090"));
-        SmallStones(scene, e, t, a, rng, taken, 14, 4, 2, 10);
+        var a = Sand; var t = SmallGround(scene, a);
+        var content = SmallContent(scene, t, a, 101, out _);
+        content.Place([
+            new(Props.CactusPlant, 40, 3f, Spread.Range(0.8f, 0.6f)),
+            new(Props.Cactus, 18, 3f),
+            SmallTrees(Harvestables.DryTree, 15, Rgba.Hex("#C8B090")),
+            .. SmallRocks(14, 4, 2, 10),
+        ]);
         Border(scene, scene.Create("Borders").transform, t, "Main", "Main", a.origin + new Vector3(3, 0, 35), a.origin + new Vector3(16, 0, 35), new Vector3(3, 6, 36));
         SmallFinish(scene, a, t);
     }
 
     public static void BuildSwamp(Scene scene)
     {
-        var a = Swamp; var rng = new Random(202); var t = SmallGround(scene, a);
-        var e = scene.Create(AreaNames.Enviroment).transform; var taken = new List<Vector3>();
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Swamp", "tree_round", 45, Rgba.Hex("#8FA070"));
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Dead", "tree_dead", 20, Rgba.Hex("#9A9A80"));
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 25, taken))
-        {
-            var thorn = AreaKit.Find(scene, e, t, AreaKit.Numbered("Thorn", n++), "thorn_bush", p, (float)rng.NextDouble() * 360, 0.9f);
-            thorn.transform.localScale = new Vector3(1.2f);
-        }
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 12, taken))
-            AreaKit.Find(scene, e, t, AreaKit.Numbered("Mushroom", n++), "find_mushroom", p, (float)rng.NextDouble() * 360);
-        n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 60, taken, 1.5f))
-            AreaKit.Deco(scene, e, t, AreaKit.Numbered("reed_env", n++), "env_reed", p, (float)rng.NextDouble() * 360, 1.2f);
-        SmallStones(scene, e, t, a, rng, taken, 8, 3, 4, 2);
+        var a = Swamp; var t = SmallGround(scene, a);
+        var content = SmallContent(scene, t, a, 202, out _);
+        content.Place([
+            SmallTrees(Harvestables.SwampTree, 45, Rgba.Hex("#8FA070")),
+            SmallTrees(Harvestables.DryTree, 20, Rgba.Hex("#9A9A80")),
+            new(Props.Thorn, 25, 3f, Spread.Fixed(1.2f)),
+            new(Props.Mushroom, 12, 3f),
+            new(Props.Reed, 60, 1.5f, Spread.Fixed(1.2f)),
+            .. SmallRocks(8, 3, 4, 2),
+        ]);
         Border(scene, scene.Create("Borders").transform, t, "Main", "Main", a.origin + new Vector3(157, 0, 140), a.origin + new Vector3(144, 0, 140), new Vector3(3, 6, 36));
         SmallFinish(scene, a, t);
     }
 
     public static void BuildSnow(Scene scene)
     {
-        var a = Snow; var rng = new Random(303); var t = SmallGround(scene, a);
-        var e = scene.Create(AreaNames.Enviroment).transform; var taken = new List<Vector3>();
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Pine", "tree_pine_snow", 70, Rgba.white);
-        SmallStones(scene, e, t, a, rng, taken, 12, 6, 6, 0);
+        var a = Snow; var t = SmallGround(scene, a);
+        var content = SmallContent(scene, t, a, 303, out _);
+        content.Place([SmallTrees(Harvestables.SnowPine, 70, Rgba.white), .. SmallRocks(12, 6, 6, 0)]);
         var snow = scene.Create("SnowFx");
         snow.transform.position = AreaKit.OnGround(t, SmallCentre(a)) + new Vector3(0, 12, 0);
         snow.Add(new ParticleEffect { kind = "snow", loop = true, rate = 80, radius = 40, color = Rgba.white }).Play();
@@ -134,30 +117,26 @@ public static partial class AreaScenes
 
     public static void BuildRocky(Scene scene)
     {
-        var a = Rocky; var rng = new Random(404); var t = SmallGround(scene, a);
-        var e = scene.Create(AreaNames.Enviroment).transform; var taken = new List<Vector3>();
-        SmallStones(scene, e, t, a, rng, taken, 30, 18, 6, 8);
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Pine", "tree_pine", 15, Rgba.white.Scale(0.85f));
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 40, taken, 1.5f))
-            AreaKit.Deco(scene, e, t, AreaKit.Numbered("grass_env", n++), "grass_tuft", p, (float)rng.NextDouble() * 360, 1f, Rgba.Hex("#B8B070"));
+        var a = Rocky; var t = SmallGround(scene, a);
+        var content = SmallContent(scene, t, a, 404, out _);
+        content.Place([
+            .. SmallRocks(30, 18, 6, 8),
+            SmallTrees(Harvestables.Pine, 15, Rgba.white.Scale(0.85f)),
+            new(Props.Grass, 40, 1.5f, tint: Rgba.Hex("#B8B070")),
+        ]);
         Border(scene, scene.Create("Borders").transform, t, "Main", "Main", a.origin + new Vector3(130, 0, 157), a.origin + new Vector3(130, 0, 144), new Vector3(36, 6, 3));
         SmallFinish(scene, a, t);
     }
 
     public static void BuildCityOne(Scene scene)
     {
-        var a = City; var rng = new Random(505); var t = SmallGround(scene, a);
-        var e = scene.Create(AreaNames.Enviroment).transform; var taken = new List<Vector3>();
-        int n = 0;
-        foreach (var p in SmallScatter(t, a, rng, 24, taken, 12f))
-        {
-            var ruin = AreaKit.Deco(scene, e, t, AreaKit.Numbered("Ruin", n++), "ruin_block", p, (float)rng.NextDouble() * 4 * 90, 1f + (float)rng.NextDouble() * 0.8f);
-            ruin.Add(new BoxCollider { center = new Vector3(0, 2, 0), size = new Vector3(4, 4, 4) });
-            ruin.Add(new NavObstacle());
-        }
-        SmallStones(scene, e, t, a, rng, taken, 10, 8, 0, 2);
-        SmallTrees(scene, e, t, a, rng, taken, "Tree_Dead", "tree_dead", 12, Rgba.Hex("#8C8070"));
+        var a = City; var t = SmallGround(scene, a);
+        var content = SmallContent(scene, t, a, 505, out _);
+        content.Place([
+            new(Props.Ruin, 24, 12f, Spread.Range(1f, 0.8f)),
+            .. SmallRocks(10, 8, 0, 2),
+            SmallTrees(Harvestables.DryTree, 12, Rgba.Hex("#8C8070")),
+        ]);
         Border(scene, scene.Create("Borders").transform, t, "Snow", "LevelSnow", a.origin + new Vector3(80, 0, 4), a.origin + new Vector3(80, 0, 17), new Vector3(36, 6, 3));
         SmallFinish(scene, a, t);
     }

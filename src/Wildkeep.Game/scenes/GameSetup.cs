@@ -25,6 +25,7 @@ public static partial class GameSetup
         s.Register("CharacterSelect", FrontEndScenes.CharacterSelect);
         s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
         PickUps.Register(world);
+        WorldTemplates.Register(world);
         TravelScenes.Register(world);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());

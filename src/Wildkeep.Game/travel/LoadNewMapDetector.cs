@@ -86,8 +86,8 @@ public sealed class LoadNewMapDetector : Behaviour
 
     AreaStreaming? Runner(bool create)
     {
-        var runner = scenes.FindIncludingInactive(AreaStreaming.ObjectName)?.GetComponent<AreaStreaming>();
-        if (runner != null || !create) return runner;
+        var runner = world.services.Get<AreaStreaming>();
+        if (runner is { isAlive: true } || !create) return runner is { isAlive: true } ? runner : null;
         var go = gameObject.scene.Create(AreaStreaming.ObjectName);
         DontDestroyOnLoad(go);
         return go.Add(new AreaStreaming());
@@ -102,11 +102,14 @@ public sealed class AreaStreaming : Behaviour
     /// <summary>A load or unload is under way.</summary>
     public bool busy { get; private set; }
 
+    // The one runner of the world is found through the world's services, not by a search of the scenes.
+    protected override void Awake() => world.services.Set(this);
+
     /// <summary>Shows the player's loading overlay and locks movement until the scenes have changed.</summary>
     public IEnumerator Streaming(string? load, string? unload)
     {
         busy = true;
-        var player = scenes.Find("PlayerMax")?.GetComponent<PlayerControllerManager>();
+        var player = PlayerRegistry.Of(world).local;
         PlayerControllerManager.canMove = false;
         player?.loadingLevel?.SetActive(true);
         if (unload != null)

@@ -18,6 +18,8 @@ public partial class HarvestableObject : Behaviour
     public const float DropsStartAfter = 2f, DropEvery = 0.4f, RemoveAfter = 4f, HpBarSeconds = 3f;
     public const int MaxLeaves = 5;
 
+    /// <summary>What kind of harvestable this is (set by the area builder; told from the name and tag otherwise).</summary>
+    public HarvestableKind? kind;
     public int treeHealth = 100;
     public GameObject tree = null!;
     public bool isDead;
@@ -55,6 +57,7 @@ public partial class HarvestableObject : Behaviour
     {
         tree = gameObject;
         tran = transform;
+        kind ??= Harvestables.Recognise(name, tag);
     }
 
     protected override void Start()
@@ -102,8 +105,8 @@ public partial class HarvestableObject : Behaviour
     public void isChopped(int damage, GameObject? player)
     {
         this.player = player;
-        // The hitting player's own bar; the HUD's bar by its path when the hit came from elsewhere.
-        var bar = player?.GetComponentInParent<PlayerControllerManager>()?.hpBar ?? FindHpBar();
+        // The hitting player's own bar; the local player's when the hit came from elsewhere.
+        var bar = player?.GetComponentInParent<PlayerControllerManager>()?.hpBar ?? PlayerRegistry.Of(world).local?.hpBar;
         if (bar != null) hpBar = bar;
         if (bar != null)
         {
@@ -118,7 +121,7 @@ public partial class HarvestableObject : Behaviour
         if (text != null) text.text = treeHealth + " / 100";
 
         bool rock = IsRock(gameObject);
-        Effect(rock ? "sparks" : "chips", transform.position + new Vector3(0, rock ? 0.6f : 1.1f, 0), rock ? Palette.sulfur : Palette.bark);
+        Effect(rock ? Effects.Sparks : Effects.Chips, transform.position + new Vector3(0, rock ? 0.6f : 1.1f, 0), rock ? Palette.sulfur : Palette.bark);
         Flash();
         if (!isAlive) return;
         enabled = true; // the per-frame check takes it from here
@@ -130,11 +133,6 @@ public partial class HarvestableObject : Behaviour
     }
 
     GameObject? hpBar;
-    GameObject? FindHpBar()
-    {
-        if (hpBar == null || !hpBar.isAlive) hpBar = world.scenes.FindIncludingInactive(HpBarPath);
-        return hpBar;
-    }
 
     protected override void Update()
     {
@@ -154,8 +152,8 @@ public partial class HarvestableObject : Behaviour
 
         if (stumpTree.Length > 0 && world.templates.Has(stumpTree))
         {
-            var env = world.scenes.Find(AreaNames.Enviroment);
-            var stump = world.Instantiate(stumpTree, transform.position, Quaternion.Identity, env?.transform);
+            // The stump goes where the tree stood, among the area's objects, so the world save keeps it.
+            var stump = world.Spawn(stumpTree, transform.position, Quaternion.Identity, transform.parent);
             var scale = name.Contains("Tree_Dead") ? new Vector3(0.5f, 0.3f, 0.5f) : new Vector3(0.2f, 0.3f, 0.2f);
             stump.transform.localScale = scale;
             var helper = stump.GetComponent<SaveObjectHelper>();
@@ -167,12 +165,12 @@ public partial class HarvestableObject : Behaviour
             }
         }
 
-        player = world.scenes.Find("PlayerMax");
-        if (player != null)
+        var local = PlayerRegistry.Of(world).local;
+        player = local?.gameObject;
+        if (local != null)
         {
-            if (name.Contains("berriebushTree")) world.audio.PlayOneShot("bushfall", 1.5f);
-            else if (name.Contains("Tree")) world.audio.PlayOneShot("treefall", 1.5f);
-            player.GetComponent<PlayerControllerManager>()?.gainXP(ExperiencePerHarvest);
+            if (kind != null && kind.fallSound.Length > 0) world.audio.PlayOneShot(kind.fallSound, 1.5f);
+            local.gainXP(ExperiencePerHarvest);
         }
         once = true;
         DestroyTree(player);
@@ -186,8 +184,8 @@ public partial class HarvestableObject : Behaviour
         var helper = Helper();
         helper?.setWasHarvested(true);
         notInteractable = true;
-        if (shouldFall && (name.Contains("iron") || name.Contains("stone") || name.Contains("Sulfur"))) BreakApart();
-        else if (shouldFall && !name.Contains("rabbit") && !IsRock(gameObject)) BeginFall();
+        if (shouldFall && kind?.end == HarvestEnd.BreaksApart) BreakApart();
+        else if (shouldFall && !name.Contains("rabbit") && kind?.end == HarvestEnd.Falls) BeginFall();
         StartCoroutine(SpawnObjectsWithDelay());
         StartCoroutine(destroySelf());
     }
@@ -221,7 +219,7 @@ public partial class HarvestableObject : Behaviour
     void Drop(string template, Vector3 at, Quaternion rotation)
     {
         if (!world.templates.Has(template)) { Log.Warn($"No pick-up template named '{template}' to drop from '{name}'."); return; }
-        world.Instantiate(template, at, rotation);
+        world.Spawn(template, at, rotation);
     }
 
     IEnumerator destroySelf()
@@ -239,7 +237,7 @@ public partial class HarvestableObject : Behaviour
     public void Shake()
     {
         if (isDead || !gameObject.activeInHierarchy) return;
-        if (world.scenes.Find("PlayerMax") != null) world.audio.PlayOneShot("treeshake", 2.7f);
+        if (PlayerRegistry.Of(world).local != null) world.audio.PlayOneShot("treeshake", 2.7f);
         enabled = true;
         StartCoroutine(shakeObject());
     }
@@ -269,7 +267,7 @@ public partial class HarvestableObject : Behaviour
             return;
         }
         leavesSpawned++;
-        Effect("leaves", transform.position + new Vector3(0, 1, 0), Palette.leavesLight);
+        Effect(Effects.Leaves, transform.position + new Vector3(0, 1, 0), Palette.leavesLight);
         Drop(toSpawn, transform.position + new Vector3(1, 5, 0), Quaternion.Normalize(new Quaternion(-90, -90, 90, 0)));
     }
 
@@ -295,7 +293,7 @@ public partial class HarvestableObject : Behaviour
         if (fallAngle >= FallenAngle)
         {
             fallAngle = FallenAngle;
-            if (fallBounces == 0) { Effect("dust", transform.TransformPoint(new Vector3(0, 2.5f, 0)), Palette.dirt); world.audio.PlayOneShot("treefall", 0.6f); }
+            if (fallBounces == 0) { Effect(Effects.Dust, transform.TransformPoint(new Vector3(0, 2.5f, 0)), Palette.dirt); world.audio.PlayOneShot("treefall", 0.6f); }
             fallSpeed = fallBounces < 1 ? -fallSpeed * 0.18f : 0f;
             fallBounces++;
             if (fallBounces > 1) falling = false;
@@ -306,7 +304,7 @@ public partial class HarvestableObject : Behaviour
     void BreakApart()
     {
         foreach (var c in GetComponents<Collider>()) c.enabled = false;
-        Effect("dust", transform.position + new Vector3(0, 0.5f, 0), Palette.stone);
+        Effect(Effects.Dust, transform.position + new Vector3(0, 0.5f, 0), Palette.stone);
         int i = 0;
         foreach (var child in transform.Children.ToArray())
         {
@@ -326,16 +324,10 @@ public partial class HarvestableObject : Behaviour
         foreach (var r in GetComponentsInChildren<MeshRenderer>()) r.flashUntil = until;
     }
 
-    void Effect(string kind, Vector3 at, Rgba color)
-    {
-        var fx = gameObject.scene.Create("fx_" + kind);
-        fx.transform.position = at;
-        fx.Add(new ParticleEffect { kind = kind, color = color, duration = 0.8f, rate = 30f, radius = 0.6f }).Play();
-        world.Destroy(fx, 1.2f);
-    }
+    void Effect(EffectKind fx, Vector3 at, Rgba color) => Effects.Play(world, fx, at, color);
 
     /// <summary>Rocks are told by their tag.</summary>
-    public static bool IsRock(GameObject o) => o.tag is "stone" or "iron" or "crystall" or "sulfur";
+    public static bool IsRock(GameObject o) => Rocks.IsRockTag(o.tag);
 }
 
 /// <summary>

@@ -14,7 +14,7 @@ namespace Wildkeep;
 public partial class SaveController : Behaviour
 {
     /// <summary>Templates that can be rebuilt from a record: the first whose lower-cased name contains the saved name up to its first "(".</summary>
-    public string[] prefabs = { AreaNames.StumpTemplate };
+    public string[] prefabs = { Harvestables.StumpTemplate };
     public GameObject? player;
     public GameObject? enviroment;
     public int add;
@@ -30,7 +30,7 @@ public partial class SaveController : Behaviour
         MainMenu.isInMainMenu = false;
         enviroment ??= world.scenes.FindIncludingInactive(AreaNames.Enviroment);
         terrainLowTris = world.scenes.FindIncludingInactive(AreaNames.TerrainLowTris);
-        player ??= world.scenes.FindIncludingInactive(AreaNames.PlayerMax);
+        player ??= PlayerRegistry.Of(world).local?.gameObject;
 
         SaveLoad.Load();
         foreach (var record in SaveLoad.savedGames)
@@ -121,7 +121,7 @@ public partial class SaveController : Behaviour
     public void save()
     {
         var g = Game.current ??= new Game();
-        player ??= world.scenes.FindIncludingInactive(AreaNames.PlayerMax);
+        player ??= PlayerRegistry.Of(world).local?.gameObject;
         enviroment ??= world.scenes.FindIncludingInactive(AreaNames.Enviroment);
 
         // Worn armour is written here once clothing can be worn; until then nothing is equipped.

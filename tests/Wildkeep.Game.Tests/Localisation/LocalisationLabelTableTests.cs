@@ -79,7 +79,7 @@ public class LocalisationLabelTableTests
     public void ResetLabels_clears_every_text()
     {
         var names = FieldsFilledBy().Select(p => p.field).ToHashSet();
-        foreach (var (key, set) in TranslationProvider.labelFields) set(key);
+        foreach (var (key, set, _) in TranslationProvider.labelFields) set(key);
 
         TranslationProvider.ResetLabels();
 
@@ -94,7 +94,7 @@ public class LocalisationLabelTableTests
             var result = new List<(string key, string field)>();
             for (int i = 0; i < TranslationProvider.labelFields.Length; i++)
             {
-                var (key, set) = TranslationProvider.labelFields[i];
+                var (key, set, _) = TranslationProvider.labelFields[i];
                 string marker = $"#{i}";
                 set(marker);
                 var written = labelTexts.Where(f => (string?)f.GetValue(null) == marker).ToArray();

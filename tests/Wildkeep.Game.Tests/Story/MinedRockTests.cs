@@ -12,7 +12,7 @@ public class MinedRockStoryTests
         f.world.scenes.LoadImmediately("Main");
         f.Frames(2);
         var rock = f.world.scenes.Find("Rock_stone_000")!;
-        var player = f.world.scenes.Find("PlayerMax")!;
+        var player = PlayerRegistry.Of(f.world).local!.gameObject;
         for (int i = 0; i < 4; i++) rock.GetComponent<HarvestableObject>()!.isChopped(25, player);
         // Saved within a second of the last hit, before the rock is hidden: it still counts as mined.
         f.Seconds(0.5f);

@@ -120,7 +120,7 @@ public sealed class WorldAreaContractTests
         var sand = f.world.scenes.LoadImmediately("LevelSand", LoadSceneMode.Additive);
         f.Frames(2);
         var objects = sand.AllObjects().ToList();
-        Assert.DoesNotContain(objects, o => o.name == AreaNames.PlayerMax || o.GetComponent<SaveController>() != null || o.GetComponent<LoadNewMapDetector>() != null);
+        Assert.DoesNotContain(objects, o => o.name == PlayerControllerManager.ObjectName || o.GetComponent<SaveController>() != null || o.GetComponent<LoadNewMapDetector>() != null);
         var ground = objects.Select(o => o.GetComponent<Terrain>()).Single(t => t != null)!;
         Assert.True(ground.origin.X >= AreaScenes.MainSize);
         Assert.Single(f.world.scenes.FindGameObjectsWithTag("Player").Select(o => o.transform.root).Distinct());
@@ -141,7 +141,7 @@ public sealed class WorldHarvestTests
 
     static void EnsureTemplates(GameFixture f)
     {
-        foreach (var t in new[] { Yields.Wood, Yields.Stick, Yields.Stone, Yields.Leaf, Yields.Berrie })
+        foreach (var t in new[] { PickUpKinds.Wood.name, PickUpKinds.Stick.name, PickUpKinds.Stone.name, PickUpKinds.Leaf.name, PickUpKinds.Berries.name })
             if (!f.world.templates.Has(t)) f.world.templates.Register(t, root => root.tag = t);
     }
 
@@ -164,20 +164,20 @@ public sealed class WorldHarvestTests
             tree.isChopped(25, null);
             texts.Add(bar.GetComponentInChildren<UIText>(true)!.text);
             Assert.True(bar.activeSelf);
-            if (i < 3) { f.Frames(20); Assert.Equal(0, Dropped(f, Yields.Wood)); }
+            if (i < 3) { f.Frames(20); Assert.Equal(0, Dropped(f, PickUpKinds.Wood.name)); }
         }
         Assert.Equal(new[] { "75 / 100", "50 / 100", "25 / 100", "0 / 100" }, texts);
         Assert.True(bar.GetComponentInChildren<Slider>(true)!.value == 0);
 
         f.Seconds(2.3f);
         Assert.True(tree.notInteractable);
-        Assert.Equal(0, Dropped(f, Yields.Wood));
+        Assert.Equal(0, Dropped(f, PickUpKinds.Wood.name));
         Assert.True(tree.transform.up.Y < 0.2f, "the tree lies on the ground");
         f.Seconds(1.0f); // 3.3 s: three wood at 2.4, 2.8, 3.2
-        Assert.Equal(3, Dropped(f, Yields.Wood));
-        Assert.Equal(0, Dropped(f, Yields.Stick));
+        Assert.Equal(3, Dropped(f, PickUpKinds.Wood.name));
+        Assert.Equal(0, Dropped(f, PickUpKinds.Stick.name));
         f.Seconds(0.4f); // 3.7 s: the stick
-        Assert.Equal(1, Dropped(f, Yields.Stick));
+        Assert.Equal(1, Dropped(f, PickUpKinds.Stick.name));
         Assert.True(tree.gameObject.activeSelf);
         f.Seconds(0.5f);
         Assert.False(tree.gameObject.activeSelf);
@@ -187,8 +187,8 @@ public sealed class WorldHarvestTests
         Assert.Contains("treefall", f.world.audio.history);
         f.Seconds(3f);
         Assert.False(bar.activeSelf);
-        Assert.Equal(3, Dropped(f, Yields.Wood));
-        var player = f.world.scenes.Find(AreaNames.PlayerMax)?.GetComponent<PlayerControllerManager>();
+        Assert.Equal(3, Dropped(f, PickUpKinds.Wood.name));
+        var player = PlayerRegistry.Of(f.world).local;
         if (player != null) Assert.Equal(HarvestableObject.ExperiencePerHarvest, player.playerXP);
     }
 
@@ -216,9 +216,9 @@ public sealed class WorldHarvestTests
         Assert.True(Get(f, "berriebushTree_000").spawnOnShake);
         // Tapped through the pointer, as the player does: the sleeping harvestable still hears it.
         for (int i = 0; i < 5; i++) f.Run("click berriebushTree_000", "wait 0.8");
-        Assert.Equal(5, Dropped(f, Yields.Leaf));
+        Assert.Equal(5, Dropped(f, PickUpKinds.Leaf.name));
         f.Run("click berriebushTree_000", "wait 0.8");
-        Assert.Equal(5, Dropped(f, Yields.Leaf));
+        Assert.Equal(5, Dropped(f, PickUpKinds.Leaf.name));
         Assert.True(NotificationController.Instance!.IsShowing("Out of leaves!"));
     }
 
@@ -235,7 +235,7 @@ public sealed class WorldHarvestTests
         Assert.False(rock.GetComponent<Collider>()!.enabled);
         Assert.NotEqual(start, rock.transform.GetChild(1).position);
         f.Seconds(3.6f);
-        Assert.Equal(4, Dropped(f, Yields.Stone));
+        Assert.Equal(4, Dropped(f, PickUpKinds.Stone.name));
         Assert.False(rock.gameObject.activeSelf);
     }
 }

@@ -1,0 +1,4 @@
+namespace Wildkeep;
+
+/// <summary>The tool a harvestable must be hit with.</summary>
+public enum HarvestTool { Axe, PickAxe }

@@ -1,0 +1,7 @@
+namespace Wildkeep;
+
+/// <summary>The crafting recipes; filled with the stations.</summary>
+public static class Recipes
+{
+    public static readonly IReadOnlyList<RecipeKind> All = [];
+}

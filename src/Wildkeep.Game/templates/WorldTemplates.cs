@@ -1,0 +1,23 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>The templates of what the world makes at run time besides pick-ups: the stumps felled trees leave and the short effects.</summary>
+public static class WorldTemplates
+{
+    public static void Register(World world)
+    {
+        // Persisted, so the world save can rebuild a stump from its record.
+        world.templates.Register(Harvestables.StumpTemplate, root =>
+        {
+            root.Add(new MeshRenderer { model = "stump" });
+            root.Add(new SaveObjectHelper());
+        });
+        foreach (var kind in Effects.All)
+        {
+            var k = kind;
+            world.templates.Register(k.template, root =>
+                root.Add(new ParticleEffect { kind = k.particle, duration = k.duration, rate = k.rate, radius = k.radius }));
+        }
+    }
+}
