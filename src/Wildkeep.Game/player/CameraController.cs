@@ -185,7 +185,7 @@ public sealed class Footsteps : Behaviour
                 yield return new WaitForSeconds(0.5f);
                 currInfo = anim?.GetCurrentStateName() ?? "";
                 if (world.templates.Has(foot))
-                    world.Instantiate(foot, transform.position + new Vector3(0, 0.02f, 0), transform.rotation * MathX.Euler(90, 0, 0));
+                    world.Spawn(foot, transform.position + new Vector3(0, 0.02f, 0), transform.rotation * MathX.Euler(90, 0, 0));
             }
             else yield return new WaitForSeconds(0.1f);
         }

@@ -120,6 +120,8 @@ public partial class PlayerControllerManager : Behaviour
 
     protected override void Update()
     {
+        // A remote player is moved, and shown dead, by the device that owns it; only the local one reads the input.
+        if (!isLocalPlayer) return;
         if (input.GetButton("joystick button 0")) attack(null);
         if (input.GetButtonDown("Attack")) onPointerDownAttackButton();
         if (input.GetButtonUp("Attack")) onPointerUpAttackButton();

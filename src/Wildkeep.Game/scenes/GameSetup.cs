@@ -26,6 +26,7 @@ public static partial class GameSetup
         s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
         PickUps.Register(world);
         WorldTemplates.Register(world);
+        PlayerTemplate.Register(world);
         TravelScenes.Register(world);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());

@@ -141,7 +141,7 @@ public class PlayerControllerTests
     public void The_chosen_character_model_is_shown()
     {
         using var s = new PlayerScene(before: () => MainMenu.isFemale = true);
-        Assert.False(s.player.transform.Find(PlayerBuilder.MaleModel)!.gameObject.activeSelf);
-        Assert.True(s.player.transform.Find(PlayerBuilder.FemaleModel)!.gameObject.activeSelf);
+        Assert.False(s.player.transform.Find(PlayerTemplate.MaleModel)!.gameObject.activeSelf);
+        Assert.True(s.player.transform.Find(PlayerTemplate.FemaleModel)!.gameObject.activeSelf);
     }
 }

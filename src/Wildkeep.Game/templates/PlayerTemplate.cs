@@ -4,20 +4,54 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// Builds the player object "PlayerMax": both character models (the one not chosen hidden), each with its
-/// own pair of tools in the right hand, the weapon holder, the controller, the animator and the footprints.
+/// The player template "PlayerMax": both character models (the one not chosen hidden), each with its own pair of
+/// tools in the right hand, the weapon holder, the controller, the animator and the footprints. Every player is
+/// a copy of it; the parts only the local player has (<see cref="LocalOnlyParts"/>: the camera rig, the HUD and
+/// the input) are added by <see cref="MakeLocal"/>, so a remote player is the same template without them.
 /// </summary>
-public static class PlayerBuilder
+public static class PlayerTemplate
 {
     public const string MaleModel = "maleModel", FemaleModel = "femaleModel";
+    public const string PetTemplate = "Pet";
     public const int MovementSpeed = 5;
 
-    public static GameObject Build(Scene scene, Vector3 spawn, float yaw)
+    /// <summary>What the local player has and a remote one lacks: scene objects by name, and the input it reads.</summary>
+    public static readonly IReadOnlyList<string> LocalOnlyParts = ["CameraRig", PlayArea.CanvasName, "input"];
+
+    public static void Register(World world)
     {
-        var player = scene.Create(PlayerControllerManager.ObjectName);
+        world.templates.Register(PlayerControllerManager.ObjectName, Build);
+        world.templates.Register(PetTemplate, pet =>
+        {
+            pet.Add(new MeshRenderer { model = ToolArt.PetLizard });
+            pet.Add(new Animator());
+        });
+        world.templates.Register(Footsteps.FootTemplate, go =>
+        {
+            go.Add(new MeshRenderer { model = ToolArt.FootprintModel, castShadow = false });
+            go.Add(new Footprint());
+        });
+    }
+
+    /// <summary>A player at <paramref name="spawn"/> facing <paramref name="yaw"/>, named as the rules know it; remote until made local.</summary>
+    public static PlayerControllerManager Spawn(World world, Vector3 spawn, float yaw)
+    {
+        var player = world.Spawn(PlayerControllerManager.ObjectName, spawn, MathX.Euler(0, yaw, 0));
+        player.name = PlayerControllerManager.ObjectName;
+        var pet = world.Spawn(PetTemplate, spawn + new Vector3(-1.5f, 0, -1.5f), Quaternion.Identity);
+        pet.name = PetTemplate;
+        pet.SetActive(false);
+        player.GetComponent<PetFollow>()!.pet = pet;
+        return player.GetComponent<PlayerControllerManager>()!;
+    }
+
+    /// <summary>Makes <paramref name="pc"/> the player this device controls: it reads the input, and the scene's camera and HUD are its own.</summary>
+    public static void MakeLocal(PlayerControllerManager pc) => pc.isLocalPlayer = true;
+
+    static void Build(GameObject player)
+    {
+        var scene = player.scene;
         player.tag = "Player";
-        player.transform.position = spawn;
-        player.transform.rotation = MathX.Euler(0, yaw, 0);
         var cc = player.Add(new CharacterController { radius = 0.4f, height = 1.8f, center = new Vector3(0, 0.9f, 0) });
         player.Add(new CapsuleCollider { isTrigger = true, radius = 0.6f, height = 1.9f, center = new Vector3(0, 0.95f, 0) });
         var audio = player.Add(new AudioSource { clip = "footstep0" });
@@ -47,20 +81,14 @@ public static class PlayerBuilder
 
         player.Add(new PlayerControllerManager
         {
+            isLocalPlayer = false,
             movementSpeed = MovementSpeed, anim = anim, cc = cc, audio = audio, weaponHolder = holder, levelUpFx = fx,
             head = maleRig.head, chest = maleRig.torso, leftShoulder = maleRig.armLeft, rightShoulder = maleRig.armRight, leftLeg = maleRig.legLeft, RightLeg = maleRig.legRight,
             head2 = femaleRig.head, chest2 = femaleRig.torso, leftShoulder2 = femaleRig.armLeft, rightShoulder2 = femaleRig.armRight, leftLeg2 = femaleRig.legLeft, RightLeg2 = femaleRig.legRight,
             attackPos = maleRig.handRight,
         });
         player.Add(new Footsteps { cc = cc });
-
-        var pet = scene.Create("Pet");
-        pet.transform.position = spawn + new Vector3(-1.5f, 0, -1.5f);
-        pet.Add(new MeshRenderer { model = ToolArt.PetLizard });
-        pet.Add(new Animator());
-        pet.SetActive(false);
-        player.Add(new PetFollow { player = player.transform, pet = pet });
-        return player;
+        player.Add(new PetFollow { player = player.transform });
     }
 
     static GameObject Model(Scene scene, GameObject player, string name, bool female, out CharacterRig rig)

@@ -15,7 +15,6 @@ public static partial class PlayArea
     public static void Populate(Scene scene, Vector3 spawn, float yaw)
     {
         var world = scene.world;
-        RegisterTemplates(world);
         using (world.Construct())
         {
             SceneKit.Provider(scene);
@@ -23,8 +22,9 @@ public static partial class PlayArea
             if (terrain != null) spawn.Y = terrain.SampleHeight(spawn);
 
             var rig = BuildCameraRig(scene, spawn, out var camera);
-            var player = PlayerBuilder.Build(scene, spawn, yaw);
-            var pc = player.GetComponent<PlayerControllerManager>()!;
+            var pc = PlayerTemplate.Spawn(world, spawn, yaw);
+            PlayerTemplate.MakeLocal(pc);
+            var player = pc.gameObject;
             var follow = rig.GetComponent<FollowCameraRig>()!;
             follow.target = player.transform;
 
@@ -38,8 +38,8 @@ public static partial class PlayArea
             var gc = scene.Create("GameController").Add(new GameController
             {
                 menuDialog = hud.menuDialog, mapinv = hud.map,
-                maleModel = player.transform.Find(PlayerBuilder.MaleModel)?.gameObject,
-                femaleModel = player.transform.Find(PlayerBuilder.FemaleModel)?.gameObject,
+                maleModel = player.transform.Find(PlayerTemplate.MaleModel)?.gameObject,
+                femaleModel = player.transform.Find(PlayerTemplate.FemaleModel)?.gameObject,
             });
             hud.Bind(gc, pc);
             // The survival HUD (needs, bars, pop-ups, death screen) finds the player by name.
@@ -84,15 +84,5 @@ public static partial class PlayArea
         camGo.transform.localPosition = MainMenu.enableCameraRotation ? CameraRotationManager.TurningCameraPosition : CameraRotationManager.FixedCameraPosition;
         camGo.transform.localRotation = MathX.LookRotation(-camGo.transform.localPosition, Vector3.UnitZ);
         return rig;
-    }
-
-    static void RegisterTemplates(World world)
-    {
-        if (world.templates.Has(Footsteps.FootTemplate)) return;
-        world.templates.Register(Footsteps.FootTemplate, go =>
-        {
-            go.Add(new MeshRenderer { model = ToolArt.FootprintModel, castShadow = false });
-            go.Add(new Footprint());
-        });
     }
 }
