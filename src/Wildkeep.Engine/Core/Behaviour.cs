@@ -50,8 +50,9 @@ public abstract class Behaviour : Component
     public void Destroy(GameObject? target, float delay = 0f) { if (target != null) world.Destroy(target, delay); }
     public void Destroy(Component? target) { if (target != null) world.Destroy(target); }
 
-    public GameObject Instantiate(string template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        world.Instantiate(template, position, rotation, parent);
+    /// <summary>A new object from a registered template, with its own identity: the way behaviours make objects.</summary>
+    public GameObject Spawn(string template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        world.Spawn(template, position, rotation, parent);
 
     public void DontDestroyOnLoad(GameObject target) => world.scenes.DontDestroyOnLoad(target);
 }

@@ -13,8 +13,12 @@ public sealed partial class World
     /// </summary>
     public GameObject Spawn(string template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var go = Instantiate(template, position, rotation, parent);
-        identities.AssignNext(go);
+        GameObject go;
+        using (Construct()) // numbered before it wakes, so its behaviours can read the identity
+        {
+            go = Instantiate(template, position, rotation, parent);
+            identities.AssignNext(go);
+        }
         return go;
     }
 

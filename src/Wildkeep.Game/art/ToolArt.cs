@@ -18,7 +18,7 @@ public static class ToolArt
         Models.Register(PickAxe, () => Shapes.Build(PickAxeModel));
         Models.Register(Sword, () => Shapes.Build(SwordModel));
         Models.Register(CompassNeedle, () => Shapes.Build(Needle));
-        Models.Register(FootprintModel, () => Shapes.Build(Footprint));
+        Models.Register(FootprintModel, () => Shapes.Build(FootprintMesh));
         Models.Register(PetLizard, () => Shapes.Build(Lizard));
     }
 
@@ -81,7 +81,7 @@ public static class ToolArt
     }
 
     /// <summary>A shoe print in the model's XY plane, facing -Z, so a quarter turn about x lays it on the ground.</summary>
-    static void Footprint(MeshData m)
+    static void FootprintMesh(MeshData m)
     {
         var c = new Rgba(0.25f, 0.18f, 0.12f, 0.45f);
         void Patch(float x, float y, float w, float h)

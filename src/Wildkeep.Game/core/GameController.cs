@@ -11,7 +11,7 @@ public class GameController : Behaviour
     public GameObject? menuDialog;
     public GameObject? maleModel, femaleModel;
     public GameObject? mapinv;
-    public SaveController? saveCon;
+    public IWorldSave? saveCon;
 
     protected override void Start()
     {
@@ -23,7 +23,7 @@ public class GameController : Behaviour
             maleModel.SetActive(!MainMenu.isFemale);
             femaleModel.SetActive(MainMenu.isFemale);
         }
-        saveCon ??= world.scenes.FindObjectOfType<SaveController>();
+        saveCon ??= world.scenes.FindObjectOfType<IWorldSave>();
     }
 
     protected override void Update()

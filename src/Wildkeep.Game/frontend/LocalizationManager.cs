@@ -51,27 +51,3 @@ public sealed class LocalizationManager : Behaviour
 
     public static void ResetStatics() { instance = null; }
 }
-
-/// <summary>Puts the file-based table's text for <see cref="key"/> on the label of its own object.</summary>
-public sealed class LocalizedText : Behaviour
-{
-    public string key = "";
-
-    protected override void Start()
-    {
-        var label = GetComponent<UIText>();
-        if (label != null && LocalizationManager.instance != null) label.text = LocalizationManager.instance.GetLocalizedValue(key);
-    }
-}
-
-/// <summary>Waits, a frame at a time, for the file-based table to be ready, then opens the menu.</summary>
-public sealed class StartupManager : Behaviour
-{
-    protected override void Start() => StartCoroutine(WaitForTable());
-
-    IEnumerator WaitForTable()
-    {
-        while (LocalizationManager.instance == null || !LocalizationManager.instance.GetIsReady()) yield return null;
-        scenes.LoadScene("MenuScreen");
-    }
-}

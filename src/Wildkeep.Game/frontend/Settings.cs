@@ -91,9 +91,3 @@ public sealed class Settings : Behaviour
 
     public void alterantiveLoad() => scenes.LoadScene("Main");
 }
-
-/// <summary>Marks a camera as the game's main camera (the one the settings' antialiasing switch controls).</summary>
-public static class CameraTags
-{
-    public const string MainCamera = "MainCamera";
-}

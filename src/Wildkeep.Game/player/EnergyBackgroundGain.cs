@@ -19,13 +19,6 @@ public sealed class EnergyBackgroundGain : Behaviour
 
     static EventHandler? exitHook;
 
-    /// <summary>Puts the clock into a scene unless one already runs (the world map calls this).</summary>
-    public static void Ensure(Scene scene)
-    {
-        if (energyBackgroundGain is { isAlive: true }) return;
-        scene.Create("EnergyBackgroundGain").Add(new EnergyBackgroundGain());
-    }
-
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);

@@ -110,6 +110,19 @@ public static class AreaKit
         return go;
     }
 
+    /// <summary>
+    /// Places a border: a box trigger of <paramref name="size"/> at <paramref name="position"/>. Name an entry
+    /// border with "Enter" in it (e.g. "LoadNewMapEnter_Sand"), an exit border without (e.g. "LoadNewMapExit_Sand").
+    /// </summary>
+    public static LoadNewMapDetector BorderTrigger(Scene scene, string name, string newMap, Vector3 position, Vector3 size,
+        GameObject? snowFX = null, Transform? parent = null)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.position = position;
+        go.Add(new BoxCollider { isTrigger = true, size = size });
+        return go.Add(new LoadNewMapDetector { newMap = newMap, snowFX = snowFX });
+    }
+
     public static Vector3 OnGround(Terrain t, Vector3 p) => new(p.X, t.SampleHeight(p), p.Z);
 
     /// <summary>Numbered names that stay the same from build to build: "Tree_Pine_007".</summary>

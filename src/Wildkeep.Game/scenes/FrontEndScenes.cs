@@ -89,7 +89,7 @@ public static class FrontEndScenes
             var model = scene.Create(name);
             model.transform.position = new Vector3(x, 0.27f, 0);
             model.transform.eulerAngles = new Vector3(0, 180 + (female ? -15 : 15), 0);
-            CharacterArt.Build(model, female);
+            CharacterBody.Build(model, female);
             PickArea.Add(model, new Vector3(0, 0.9f, 0), 0.55f, 1.9f);
             bool chosen = (Game.current?.isFemaleCharacter ?? MainMenu.isFemale) == female;
             var ring = pedestal.GetComponent<MeshRenderer>()!;
@@ -120,21 +120,3 @@ public static class FrontEndScenes
         SceneKit.Toast(scene);
     }
 }
-
-/// <summary>A screen's way back to the main menu: its back button and the back key.</summary>
-public sealed class BackToMenu : Behaviour
-{
-    public void goToMenu()
-    {
-        PlayerStats.showAd = true;
-        scenes.LoadScene("MainMenu");
-    }
-
-    protected override void Update()
-    {
-        if (input.backPressed) goToMenu();
-    }
-}
-
-/// <summary>A behaviour of the settings scene with no operations (kept for scene compatibility).</summary>
-public sealed class GeoLocation : Behaviour { }

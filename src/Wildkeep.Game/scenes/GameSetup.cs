@@ -3,7 +3,7 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>Everything a world needs to run the game: models, scene builders, templates and platform services.</summary>
-public static partial class GameSetup
+public static class GameSetup
 {
     public const string Version = "0.1";
 
@@ -27,7 +27,7 @@ public static partial class GameSetup
         PickUps.Register(world);
         WorldTemplates.Register(world);
         PlayerTemplate.Register(world);
-        TravelScenes.Register(world);
+        world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
     }
@@ -70,15 +70,10 @@ public static partial class GameSetup
         NotificationController.ResetStatics();
         LocalizationManager.ResetStatics();
         PlayerStats.ResetStatics();
-        ResetTravel();
-        ResetWorld();
-        ResetPlayer();
-        ResetHud();
+        EnergyBackgroundGain.ResetStatics();
+        PlayerControllerManager.ResetStatics();
+        SwordHit.ResetStatics();
+        DayNightController.ResetStatics();
+        FoodWaterSystem.ResetStatics();
     }
-
-    // Each subsystem resets its own class-wide state in its own file.
-    static partial void ResetTravel();
-    static partial void ResetWorld();
-    static partial void ResetPlayer();
-    static partial void ResetHud();
 }

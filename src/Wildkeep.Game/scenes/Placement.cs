@@ -2,9 +2,6 @@ using Wildkeep.Engine;
 
 namespace Wildkeep;
 
-/// <summary>Which of an area's two crowds a placement keeps its distance from: the things that stand, or the ground cover.</summary>
-public enum PlacementPool { Ground, Cover }
-
 /// <summary>
 /// One line of what an area holds: <see cref="count"/> of a kind, scattered with at least <see cref="gap"/> between
 /// them and everything else of the same pool, each turned at random and sized from <see cref="scale"/>. A

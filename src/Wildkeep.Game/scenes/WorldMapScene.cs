@@ -25,7 +25,9 @@ public static class WorldMapScene
     {
         MapArt.Register();
         // The energy clock and display come first: the map reads the energy they caught up and granted.
-        EnergyBackgroundGain.Ensure(scene);
+        // The energy clock, unless one already runs (it outlives the map).
+        if (EnergyBackgroundGain.energyBackgroundGain is not { isAlive: true })
+            scene.Create("EnergyBackgroundGain").Add(new EnergyBackgroundGain());
         var energy = scene.Create("EnergyManager").Add(new EnergyManager());
         var map = scene.Create("WorldMap").Add(new WorldMap { areaTitle = Title });
         SceneKit.Provider(scene);

@@ -4,7 +4,7 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// The player template "PlayerMax": both character models (the one not chosen hidden), each with its own pair of
+/// The player template, named by <see cref="PlayerControllerManager.ObjectName"/>: both character models (the one not chosen hidden), each with its own pair of
 /// tools in the right hand, the weapon holder, the controller, the animator and the footprints. Every player is
 /// a copy of it; the parts only the local player has (<see cref="LocalOnlyParts"/>: the camera rig, the HUD and
 /// the input) are added by <see cref="MakeLocal"/>, so a remote player is the same template without them.
@@ -94,7 +94,7 @@ public static class PlayerTemplate
     static GameObject Model(Scene scene, GameObject player, string name, bool female, out CharacterRig rig)
     {
         var model = scene.Create(name, player.transform);
-        rig = CharacterArt.Build(model, female);
+        rig = CharacterBody.Build(model, female);
         model.Add(new PlayerPoses { rig = rig, body = model.transform });
         return model;
     }

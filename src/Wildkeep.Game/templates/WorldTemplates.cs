@@ -13,6 +13,8 @@ public static class WorldTemplates
             root.Add(new MeshRenderer { model = "stump" });
             root.Add(new SaveObjectHelper());
         });
+        // The runner of the border triggers' loads; one per world, kept across scene loads.
+        world.templates.Register(AreaStreaming.ObjectName, root => root.Add(new AreaStreaming()));
         foreach (var kind in Effects.All)
         {
             var k = kind;

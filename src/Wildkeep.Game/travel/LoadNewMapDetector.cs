@@ -27,19 +27,6 @@ public sealed class LoadNewMapDetector : Behaviour
 
     int passFrame = -1;
 
-    /// <summary>
-    /// Places a border: a box trigger of <paramref name="size"/> at <paramref name="position"/>. Name an entry
-    /// border with "Enter" in it (e.g. "LoadNewMapEnter_Sand"), an exit border without (e.g. "LoadNewMapExit_Sand").
-    /// </summary>
-    public static LoadNewMapDetector Place(Scene scene, string name, string newMap, Vector3 position, Vector3 size,
-        GameObject? snowFX = null, Transform? parent = null)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.position = position;
-        go.Add(new BoxCollider { isTrigger = true, size = size });
-        return go.Add(new LoadNewMapDetector { newMap = newMap, snowFX = snowFX });
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerTag)) return;
@@ -88,47 +75,9 @@ public sealed class LoadNewMapDetector : Behaviour
     {
         var runner = world.services.Get<AreaStreaming>();
         if (runner is { isAlive: true } || !create) return runner is { isAlive: true } ? runner : null;
-        var go = gameObject.scene.Create(AreaStreaming.ObjectName);
+        var go = world.Spawn(AreaStreaming.ObjectName, Vector3.Zero, Quaternion.Identity);
+        go.name = AreaStreaming.ObjectName;
         DontDestroyOnLoad(go);
-        return go.Add(new AreaStreaming());
+        return go.GetComponent<AreaStreaming>();
     }
-}
-
-/// <summary>Runs the area loads and unloads of the border triggers, with the loading overlay and the movement lock.</summary>
-public sealed class AreaStreaming : Behaviour
-{
-    public const string ObjectName = "AreaStreaming";
-
-    /// <summary>A load or unload is under way.</summary>
-    public bool busy { get; private set; }
-
-    // The one runner of the world is found through the world's services, not by a search of the scenes.
-    protected override void Awake() => world.services.Set(this);
-
-    /// <summary>Shows the player's loading overlay and locks movement until the scenes have changed.</summary>
-    public IEnumerator Streaming(string? load, string? unload)
-    {
-        busy = true;
-        var player = PlayerRegistry.Of(world).local;
-        PlayerControllerManager.canMove = false;
-        player?.loadingLevel?.SetActive(true);
-        if (unload != null)
-        {
-            scenes.UnloadSceneAsync(unload);
-            yield return new WaitUntil(() => scenes.GetSceneByName(unload) == null);
-        }
-        if (load != null) yield return scenes.LoadSceneAsync(load, LoadSceneMode.Additive);
-        if (player is { isAlive: true }) player.loadingLevel?.SetActive(false);
-        PlayerControllerManager.canMove = true;
-        busy = false;
-    }
-}
-
-/// <summary>A button behaviour that loads the one fixed scene "Level1"; the argument is not used.</summary>
-public sealed class LevelSelector : Behaviour
-{
-    public const string Target = "Level1";
-    public AsyncOperation? async;
-
-    public void goToNext(string scene) => async = scenes.LoadSceneAsync(Target);
 }

@@ -329,12 +329,3 @@ public partial class HarvestableObject : Behaviour
     /// <summary>Rocks are told by their tag.</summary>
     public static bool IsRock(GameObject o) => Rocks.IsRockTag(o.tag);
 }
-
-/// <summary>
-/// Takes the tap on a harvestable and shakes it. A component of its own because the harvestable sleeps
-/// (disabled) between hits, and taps only reach enabled handlers.
-/// </summary>
-public sealed class HarvestTap : Component, IPointerClickHandler
-{
-    public void OnPointerClick(PointerEvent e) => GetComponent<HarvestableObject>()?.Shake();
-}

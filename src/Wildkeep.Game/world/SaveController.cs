@@ -11,7 +11,7 @@ namespace Wildkeep;
 /// object under "Enviroment" that carries a <see cref="SaveObjectHelper"/> into <see cref="Game.current"/>
 /// and writes the file. Saved objects are matched back by name, so environment names must be unique and stable.
 /// </summary>
-public partial class SaveController : Behaviour
+public partial class SaveController : Behaviour, IWorldSave
 {
     /// <summary>Templates that can be rebuilt from a record: the first whose lower-cased name contains the saved name up to its first "(".</summary>
     public string[] prefabs = { Harvestables.StumpTemplate };
@@ -100,7 +100,7 @@ public partial class SaveController : Behaviour
             if (p.ToLowerInvariant().Contains(raw) && world.templates.Has(p)) { template = p; break; }
         if (template == null) return;
 
-        var copy = world.Instantiate(template, new Vector3(data.x, data.y, data.z), MathX.Euler(data.rotx, data.roty, data.rotz), enviroment?.transform);
+        var copy = world.Spawn(template, new Vector3(data.x, data.y, data.z), MathX.Euler(data.rotx, data.roty, data.rotz), enviroment?.transform);
         if (data.localScaleX > 0) copy.transform.localScale = new Vector3(data.localScaleX, data.localScaleY, data.localScaleZ);
         var helper = copy.GetComponent<SaveObjectHelper>();
         if (copy.name.Contains("pmeat"))
@@ -155,7 +155,7 @@ public partial class SaveController : Behaviour
                 string name = go.name;
                 bool numbered = name.Contains("pmeat") || (name.Contains("quarry") && name.Contains("Wood_machine"))
                                 || name.Contains("stump") || name.Contains("Trap") || name.Contains("Bomb");
-                string id = go.GetInstanceID().ToString(CultureInfo.InvariantCulture);
+                string id = go.identity.ToString(CultureInfo.InvariantCulture);
                 string key = numbered ? name + add.ToString(CultureInfo.InvariantCulture) : id;
                 if (!g.sceneObjects.ContainsKey(numbered ? name : id)) g.sceneObjects[key] = data;
             }
@@ -171,7 +171,7 @@ public partial class SaveController : Behaviour
         add++;
         var d = new SaveObjectData
         {
-            instanceID = go.GetInstanceID(),
+            instanceID = go.identity,
             name = go.name,
             x = h.x, y = h.y, z = h.z,
             rotx = h.rotx, roty = h.roty, rotz = h.rotz,

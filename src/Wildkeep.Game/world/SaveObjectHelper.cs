@@ -33,7 +33,7 @@ public class SaveObjectHelper : Behaviour
     void Capture()
     {
         nameObj = gameObject.name;
-        instanceID = gameObject.GetInstanceID();
+        instanceID = gameObject.identity;
         var p = transform.position;
         (x, y, z) = (p.X, p.Y, p.Z);
         var e = transform.eulerAngles;

@@ -42,8 +42,8 @@ public class BorderTests
         var (f, walker) = Hub(s =>
         {
             snow = s.Create("SnowFx");
-            LoadNewMapDetector.Place(s, "LoadNewMapEnter_Sand", "LevelSand", new Vector3(10, 1, 0), new Vector3(2, 4, 2), snow);
-            LoadNewMapDetector.Place(s, "LoadNewMapExit_Sand", "LevelSand", new Vector3(-10, 1, 0), new Vector3(2, 4, 2), snow);
+            AreaKit.BorderTrigger(s, "LoadNewMapEnter_Sand", "LevelSand", new Vector3(10, 1, 0), new Vector3(2, 4, 2), snow);
+            AreaKit.BorderTrigger(s, "LoadNewMapExit_Sand", "LevelSand", new Vector3(-10, 1, 0), new Vector3(2, 4, 2), snow);
         });
         using (f)
         {
@@ -72,7 +72,7 @@ public class BorderTests
     [Fact]
     public void The_city_border_alternates_between_its_two_actions()
     {
-        var (f, walker) = Hub(s => LoadNewMapDetector.Place(s, "LoadNewMapExit_City", "LevelCityOne", new Vector3(10, 1, 0), new Vector3(2, 4, 2)));
+        var (f, walker) = Hub(s => AreaKit.BorderTrigger(s, "LoadNewMapExit_City", "LevelCityOne", new Vector3(10, 1, 0), new Vector3(2, 4, 2)));
         using (f)
         {
             f.world.scenes.LoadImmediately("LevelSnow", LoadSceneMode.Additive);

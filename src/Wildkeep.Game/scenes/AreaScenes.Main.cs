@@ -222,7 +222,7 @@ public static partial class AreaScenes
         // Only the area being played streams its neighbours; a neighbour's own borders would unload the area the player stands in.
         if (scene.world.scenes.activeScene != scene) return;
         var up = new Vector3(0, size.Y / 2 - 1f, 0);
-        LoadNewMapDetector.Place(scene, "LoadNewMapEnter_" + label, map, AreaKit.OnGround(t, enter) + up, size, snowFx, parent);
-        LoadNewMapDetector.Place(scene, "LoadNewMapExit_" + label, map, AreaKit.OnGround(t, exit) + up, size, snowFx, parent);
+        AreaKit.BorderTrigger(scene, "LoadNewMapEnter_" + label, map, AreaKit.OnGround(t, enter) + up, size, snowFx, parent);
+        AreaKit.BorderTrigger(scene, "LoadNewMapExit_" + label, map, AreaKit.OnGround(t, exit) + up, size, snowFx, parent);
     }
 }

@@ -13,7 +13,7 @@ public static class MapArt
     public const float Step = 0.2f; // blocks rise in steps of this height
     public const float SeaLevel = 0f, Bottom = -0.6f;
 
-    /// <summary>Area centres on the table (x east, z north), in the order of <see cref="WorldMap.areas"/>.</summary>
+    /// <summary>Area centres on the table (x east, z north), in the order of the world map's areas.</summary>
     public static readonly Vector2[] centres =
         { new(-1, -4), new(12.5f, -5), new(-3, 7.5f), new(-13.5f, -2.5f), new(11.5f, 6f) };
 
@@ -196,55 +196,5 @@ public static class MapArt
     {
         Shapes.Box(m, new Vector3(0, 0.55f, 0), new Vector3(0.06f, 1.1f, 0.06f), Palette.barkDark);
         Shapes.Box(m, new Vector3(0.24f, 0.92f, 0), new Vector3(0.44f, 0.3f, 0.03f), Palette.accent);
-    }
-}
-
-/// <summary>Keeps a widget over a point of the 3D map (the area labels follow the camera's glide).</summary>
-public sealed class MapLabelAnchor : Behaviour
-{
-    public Vector3 point;
-    public Camera? view;
-    public Vector2 offset;
-    UIRect? rect;
-
-    protected override void Start() => rect = GetComponent<UIRect>();
-
-    protected override void LateUpdate()
-    {
-        if (rect == null || view == null) return;
-        var vp = view.WorldToViewportPoint(point);
-        var canvas = world.ui.canvasSize;
-        rect.anchorMin = rect.anchorMax = Vector2.Zero;
-        rect.position = new Vector2(vp.X * canvas.X, vp.Y * canvas.Y) + offset;
-    }
-}
-
-/// <summary>Bobs an object up and down and turns it slowly (the selected area's pin).</summary>
-public sealed class MapBob : Behaviour
-{
-    public float height = 0.25f, period = 1.6f, turn = 60f;
-    Vector3 origin;
-    bool known;
-
-    protected override void Update()
-    {
-        if (!known) { origin = transform.localPosition; known = true; }
-        float t = (float)time.unscaledTime;
-        transform.localPosition = origin + new Vector3(0, MathF.Sin(t * MathF.Tau / period) * height, 0);
-        transform.Rotate(new Vector3(0, turn * time.unscaledDeltaTime, 0));
-    }
-}
-
-/// <summary>Drifts a cloud across the table and wraps it round to the other side.</summary>
-public sealed class MapCloud : Behaviour
-{
-    public float speed = 0.6f, halfWidth = 26f;
-
-    protected override void Update()
-    {
-        var p = transform.position;
-        p.X += speed * time.unscaledDeltaTime;
-        if (p.X > halfWidth) p.X = -halfWidth;
-        transform.position = p;
     }
 }

@@ -9,7 +9,7 @@ namespace Wildkeep;
 /// Widgets carry the names of the fields that hold them ("barHP", "foodSlider", "deathScreen", …) so that the
 /// player and the harvestables find them; buttons are named after their operation.
 /// </summary>
-public static partial class SurvivalHud
+public static class SurvivalHud
 {
     static readonly Rgba healthRed = Rgba.Hex("#D9473E"), xpGold = Palette.accent, foodOrange = Rgba.Hex("#D98A3A"), waterBlue = Rgba.Hex("#3D9AE0");
     static readonly Rgba harvestGreen = Rgba.Hex("#6CC04A");
@@ -52,7 +52,7 @@ public static partial class SurvivalHud
         new("trap", "Root Trap", () => null, (i, t) => i.trapRootPTxt = t),
     ];
 
-    /// <summary>Builds the survival HUD under <paramref name="canvas"/> and wires it to the player "PlayerMax" (now, or when the scene starts).</summary>
+    /// <summary>Builds the survival HUD under <paramref name="canvas"/> and wires it to the local player (now, or when the scene starts).</summary>
     public static void Build(Scene scene, Transform canvas, PlayerControllerManager? player)
     {
         // The flash goes first so every widget draws over it; it never takes clicks.
@@ -233,36 +233,5 @@ public static partial class SurvivalHud
         shade.SetActive(false);
         holder.Add(inventory);
         return inventory;
-    }
-}
-
-/// <summary>
-/// Hands the HUD's widgets to the player "PlayerMax" (its bars, texts, popups, item panel and needs), at once
-/// when the player was built before the HUD, else when the scene starts.
-/// </summary>
-public sealed class SurvivalHudLink : Behaviour
-{
-    public Slider? barHP, barXP, xpSlider;
-    public UIText? innerXp, level;
-    public GameObject? itempickupUI, playerInteractMenu;
-    public FoodWaterSystem? needs;
-    bool wired;
-
-    protected override void Start()
-    {
-        if (wired) return;
-        var player = PlayerRegistry.Of(world).local;
-        if (player == null) return;
-        Wire(player);
-        player.UpdateHealthBar();
-    }
-
-    public void Wire(PlayerControllerManager player)
-    {
-        wired = true;
-        player.barHP = barHP; player.barXP = barXP; player.xpSlider = xpSlider;
-        player.innerXp = innerXp; player.level = level;
-        player.itempickupUI = itempickupUI; player.playerInteractMenu = playerInteractMenu;
-        player.foodWater = needs;
     }
 }
