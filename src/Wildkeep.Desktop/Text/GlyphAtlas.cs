@@ -3,9 +3,6 @@ using StbTrueTypeSharp;
 
 namespace Wildkeep.Desktop;
 
-/// <summary>Where a rasterised glyph lies in the atlas; Page is -1 for glyphs with no ink (spaces).</summary>
-internal readonly record struct GlyphSlot(int Page, Rectangle Source, int OffsetX, int OffsetY);
-
 /// <summary>
 /// Glyphs rasterised on first use by glyph index at a whole pixel size, packed in shelves
 /// into 1024×1024 grey-alpha textures (white with coverage as alpha, so tinting colours them).
@@ -21,24 +18,24 @@ internal sealed class GlyphAtlas : IDisposable
 
     private readonly StbTrueType.stbtt_fontinfo[] fonts;
     private readonly List<Page> pages = [];
-    private readonly Dictionary<(TextFont Font, uint Glyph, int Size), GlyphSlot> slots = new();
+    private readonly Dictionary<(TextFont font, uint glyph, int size), GlyphSlot> slots = new();
     private byte[] coverage = new byte[64 * 64];
     private byte[] greyAlpha = new byte[64 * 64 * 2];
 
     /// <summary>Raised by one each time the pages are dropped; cached slots of older generations are stale.</summary>
-    public int Generation { get; private set; }
+    public int generation { get; private set; }
 
     public GlyphAtlas(TextShaper shaper)
     {
-        fonts = new StbTrueType.stbtt_fontinfo[TextShaper.FontFiles.Count];
+        fonts = new StbTrueType.stbtt_fontinfo[TextShaper.fontFiles.Count];
         for (int i = 0; i < fonts.Length; i++)
         {
             fonts[i] = StbTrueType.CreateFont(shaper.FontData((TextFont)i), 0)
-                ?? throw new InvalidDataException($"{TextShaper.FontFiles[i]} is not a font the rasteriser reads");
+                ?? throw new InvalidDataException($"{TextShaper.fontFiles[i]} is not a font the rasteriser reads");
         }
     }
 
-    public Texture2D Texture(int page) => pages[page].Texture;
+    public Texture2D Texture(int page) => pages[page].texture;
 
     public GlyphSlot Get(TextFont font, uint glyph, int pixelSize)
     {
@@ -84,31 +81,31 @@ internal sealed class GlyphAtlas : IDisposable
 
         var (page, x, y) = Allocate(w + 2 * Padding, h + 2 * Padding);
         var rect = new Rectangle(x + Padding, y + Padding, w, h);
-        Raylib.UpdateTextureRec(pages[page].Texture, rect, new ReadOnlySpan<byte>(greyAlpha, 0, w * h * 2));
+        Raylib.UpdateTextureRec(pages[page].texture, rect, new ReadOnlySpan<byte>(greyAlpha, 0, w * h * 2));
         return new GlyphSlot(page, rect, x0, y0);
     }
 
     /// <summary>Shelf packing: the first shelf of a fitting height with room, else a new shelf or page.</summary>
-    private (int Page, int X, int Y) Allocate(int w, int h)
+    private (int page, int x, int y) Allocate(int w, int h)
     {
         for (int p = 0; p < pages.Count; p++)
         {
             var page = pages[p];
-            foreach (var shelf in page.Shelves)
+            foreach (var shelf in page.shelves)
             {
-                if (shelf.Height >= h && shelf.Height <= h + h / 4 + 2 && PageSize - shelf.X >= w)
+                if (shelf.height >= h && shelf.height <= h + h / 4 + 2 && PageSize - shelf.x >= w)
                 {
-                    int x = shelf.X;
-                    shelf.X += w;
-                    return (p, x, shelf.Y);
+                    int x = shelf.x;
+                    shelf.x += w;
+                    return (p, x, shelf.y);
                 }
             }
-            if (PageSize - page.Bottom >= h)
+            if (PageSize - page.bottom >= h)
             {
-                var shelf = new Shelf { Y = page.Bottom, Height = h, X = w };
-                page.Shelves.Add(shelf);
-                page.Bottom += h;
-                return (p, 0, shelf.Y);
+                var shelf = new Shelf { y = page.bottom, height = h, x = w };
+                page.shelves.Add(shelf);
+                page.bottom += h;
+                return (p, 0, shelf.y);
             }
         }
         if (pages.Count >= MaxPages)
@@ -117,8 +114,8 @@ internal sealed class GlyphAtlas : IDisposable
         }
         pages.Add(new Page(NewTexture()));
         var fresh = pages[^1];
-        fresh.Shelves.Add(new Shelf { Y = 0, Height = h, X = w });
-        fresh.Bottom = h;
+        fresh.shelves.Add(new Shelf { y = 0, height = h, x = w });
+        fresh.bottom = h;
         return (pages.Count - 1, 0, 0);
     }
 
@@ -128,11 +125,11 @@ internal sealed class GlyphAtlas : IDisposable
         Rlgl.DrawRenderBatchActive();
         foreach (var page in pages)
         {
-            Raylib.UnloadTexture(page.Texture);
+            Raylib.UnloadTexture(page.texture);
         }
         pages.Clear();
         slots.Clear();
-        Generation++;
+        generation++;
     }
 
     private static unsafe Texture2D NewTexture()
@@ -160,7 +157,7 @@ internal sealed class GlyphAtlas : IDisposable
         {
             foreach (var page in pages)
             {
-                Raylib.UnloadTexture(page.Texture);
+                Raylib.UnloadTexture(page.texture);
             }
         }
         pages.Clear();
@@ -173,13 +170,13 @@ internal sealed class GlyphAtlas : IDisposable
 
     private sealed class Shelf
     {
-        public int Y, Height, X;
+        public int y, height, x;
     }
 
     private sealed class Page(Texture2D texture)
     {
-        public readonly Texture2D Texture = texture;
-        public readonly List<Shelf> Shelves = [];
-        public int Bottom;
+        public readonly Texture2D texture = texture;
+        public readonly List<Shelf> shelves = [];
+        public int bottom;
     }
 }

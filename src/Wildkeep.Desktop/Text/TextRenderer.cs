@@ -3,9 +3,6 @@ using Raylib_cs;
 
 namespace Wildkeep.Desktop;
 
-/// <summary>Alignment of text along one axis of a rectangle.</summary>
-public enum TextAlign { Start, Center, End }
-
 /// <summary>
 /// Draws shaped text in all of the game's languages: <see cref="TextShaper"/> lays it out and
 /// <see cref="GlyphAtlas"/> supplies the glyph images. Coordinates and sizes are screen pixels
@@ -22,25 +19,24 @@ public sealed class TextRenderer : IDisposable
     private const int MaxPixelSize = 480;
     private const int CacheLimit = 2048;
 
-    private readonly TextShaper shaper;
     private GlyphAtlas? atlas;
-    private readonly Dictionary<(string Text, int Size, bool Bold), Prepared> lines = new();
+    private readonly Dictionary<(string text, int size, bool bold), Prepared> lines = new();
     private readonly Dictionary<FitKey, Prepared> fitted = new();
 
-    private readonly record struct FitKey(string Text, float Width, float Height, int Size, bool Wrap, bool Shrink, bool Bold);
+    private readonly record struct FitKey(string text, float width, float height, int size, bool wrap, bool shrink, bool bold);
 
     public TextRenderer(string fontsFolder)
     {
         shaper = new TextShaper(fontsFolder);
     }
 
-    public TextShaper Shaper => shaper;
+    public TextShaper shaper { get; }
 
     /// <summary>Width (widest line, trailing spaces included) and height of the text, unwrapped.</summary>
     public Vector2 Measure(string? text, float pixelSize, bool bold = false)
     {
-        var layout = Unwrapped(text ?? "", Quantise(pixelSize), bold).Layout;
-        return new Vector2(layout.Lines.Max(l => l.Advance), layout.Height);
+        var layout = Unwrapped(text ?? "", Quantise(pixelSize), bold).layout;
+        return new Vector2(layout.lines.Max(l => l.advance), layout.height);
     }
 
     /// <summary>Draws the text unwrapped (lines only at '\n'), its first line's top at <paramref name="topLeft"/>.</summary>
@@ -68,14 +64,14 @@ public sealed class TextRenderer : IDisposable
             return;
         }
         var prepared = Fit(text, rect.Width, rect.Height, pixelSize, wrap, shrinkToFit, bold);
-        float y = rect.Y + Align(vertical, rect.Height - prepared.Layout.Height);
+        float y = rect.Y + Align(vertical, rect.Height - prepared.layout.height);
         DrawPrepared(prepared, rect.X, y, rect.Width, horizontal, color);
     }
 
     /// <summary>The layout <see cref="DrawInRect"/> would draw (size chosen, lines broken); no window needed.</summary>
     public TextLayout LayoutInRect(string? text, float width, float height, float pixelSize, bool wrap = true,
         bool shrinkToFit = true, bool bold = false) =>
-        Fit(text ?? "", width, height, pixelSize, wrap, shrinkToFit, bold).Layout;
+        Fit(text ?? "", width, height, pixelSize, wrap, shrinkToFit, bold).layout;
 
     /// <summary>True when every character maps to a real glyph (not .notdef) in the fonts chosen for it.</summary>
     public bool HasGlyphs(string? text) => shaper.HasGlyphs(text);
@@ -127,7 +123,7 @@ public sealed class TextRenderer : IDisposable
         {
             layout = shaper.Layout(text, s, bold, maxWidth);
             const float slack = 0.5f;
-            bool fits = !layout.BrokeWords && layout.Width <= width + slack && layout.Height <= height + slack;
+            bool fits = !layout.brokeWords && layout.width <= width + slack && layout.height <= height + slack;
             if (fits || !shrink || s <= min)
             {
                 break;
@@ -145,68 +141,68 @@ public sealed class TextRenderer : IDisposable
     // ---- drawing ----
 
     /// <summary>One glyph image placed relative to its line's start (x) and the block's top (y).</summary>
-    private readonly record struct Quad(int Page, Rectangle Source, float X, float Y);
+    private readonly record struct Quad(int page, Rectangle source, float x, float y);
 
     /// <summary>A layout with its quads, built against one atlas generation.</summary>
     private sealed class Prepared(TextLayout layout)
     {
-        public readonly TextLayout Layout = layout;
-        public Quad[] Quads = [];
-        public int[] LineStarts = [];
-        public int Generation = -1;
+        public readonly TextLayout layout = layout;
+        public Quad[] quads = [];
+        public int[] lineStarts = [];
+        public int generation = -1;
     }
 
     private void DrawPrepared(Prepared prepared, float x, float y, float width, TextAlign horizontal, Color color)
     {
         atlas ??= new GlyphAtlas(shaper);
         // Building may fill the atlas and drop its pages midway: then build again.
-        while (prepared.Generation != atlas.Generation)
+        while (prepared.generation != atlas.generation)
         {
-            int generation = atlas.Generation;
+            int generation = atlas.generation;
             BuildQuads(prepared);
-            prepared.Generation = generation == atlas.Generation ? generation : -1;
+            prepared.generation = generation == atlas.generation ? generation : -1;
         }
 
-        var layout = prepared.Layout;
+        var layout = prepared.layout;
         float top = MathF.Round(y);
-        for (int line = 0; line < layout.Lines.Count; line++)
+        for (int line = 0; line < layout.lines.Count; line++)
         {
-            float left = MathF.Round(x + Align(horizontal, width - layout.Lines[line].Width));
-            int end = line + 1 < layout.Lines.Count ? prepared.LineStarts[line + 1] : prepared.Quads.Length;
-            for (int i = prepared.LineStarts[line]; i < end; i++)
+            float left = MathF.Round(x + Align(horizontal, width - layout.lines[line].width));
+            int end = line + 1 < layout.lines.Count ? prepared.lineStarts[line + 1] : prepared.quads.Length;
+            for (int i = prepared.lineStarts[line]; i < end; i++)
             {
-                var q = prepared.Quads[i];
-                var dest = new Rectangle(left + q.X, top + q.Y, q.Source.Width, q.Source.Height);
-                Raylib.DrawTexturePro(atlas.Texture(q.Page), q.Source, dest, Vector2.Zero, 0, color);
+                var q = prepared.quads[i];
+                var dest = new Rectangle(left + q.x, top + q.y, q.source.Width, q.source.Height);
+                Raylib.DrawTexturePro(atlas.Texture(q.page), q.source, dest, Vector2.Zero, 0, color);
             }
         }
     }
 
     private void BuildQuads(Prepared prepared)
     {
-        var layout = prepared.Layout;
-        int size = (int)layout.PixelSize;
+        var layout = prepared.layout;
+        int size = (int)layout.pixelSize;
         var quads = new List<Quad>();
-        var starts = new int[layout.Lines.Count];
-        for (int line = 0; line < layout.Lines.Count; line++)
+        var starts = new int[layout.lines.Count];
+        for (int line = 0; line < layout.lines.Count; line++)
         {
             starts[line] = quads.Count;
-            float baseline = line * layout.LineHeight + layout.Ascent;
+            float baseline = line * layout.lineHeight + layout.ascent;
             float pen = 0;
-            foreach (var g in layout.Lines[line].Glyphs)
+            foreach (var g in layout.lines[line].glyphs)
             {
-                var slot = atlas!.Get(g.Font, g.GlyphIndex, size);
-                if (slot.Page >= 0)
+                var slot = atlas!.Get(g.font, g.glyphIndex, size);
+                if (slot.page >= 0)
                 {
                     // Whole-pixel placement keeps glyphs as sharp as they were rasterised.
-                    quads.Add(new Quad(slot.Page, slot.Source,
-                        MathF.Round(pen + g.XOffset) + slot.OffsetX,
-                        MathF.Round(baseline + g.YOffset) + slot.OffsetY));
+                    quads.Add(new Quad(slot.page, slot.source,
+                        MathF.Round(pen + g.xOffset) + slot.offsetX,
+                        MathF.Round(baseline + g.yOffset) + slot.offsetY));
                 }
-                pen += g.XAdvance;
+                pen += g.xAdvance;
             }
         }
-        prepared.Quads = [.. quads];
-        prepared.LineStarts = starts;
+        prepared.quads = [.. quads];
+        prepared.lineStarts = starts;
     }
 }

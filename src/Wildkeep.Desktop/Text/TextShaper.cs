@@ -6,44 +6,6 @@ using HbFont = HarfBuzzSharp.Font;
 
 namespace Wildkeep.Desktop;
 
-/// <summary>The font files text is drawn with; the value indexes <see cref="TextShaper.FontFiles"/>.</summary>
-public enum TextFont { Regular, Bold, Thai, Devanagari, Chinese }
-
-/// <summary>
-/// One shaped glyph. Offsets and advance are pixels at the size asked for; the y offset points
-/// down (screen direction) from the baseline. <see cref="Cluster"/> is the index, in the shaped
-/// paragraph's text, of the first character of the glyph's cluster.
-/// </summary>
-public readonly record struct ShapedGlyph(TextFont Font, uint GlyphIndex, float XOffset, float YOffset, float XAdvance, int Cluster);
-
-/// <summary>One line of shaped glyphs in drawing order, its pen starting at x = 0.</summary>
-public sealed class ShapedLine
-{
-    public required ShapedGlyph[] Glyphs { get; init; }
-    /// <summary>Width of the visible text: trailing spaces are left out.</summary>
-    public float Width { get; init; }
-    /// <summary>Full advance, trailing spaces included (where the next text would start).</summary>
-    public float Advance { get; init; }
-    /// <summary>Range of the paragraph text this line covers.</summary>
-    public int Start { get; init; }
-    public int End { get; init; }
-}
-
-/// <summary>A text laid out in lines at one pixel size, every line with the same height.</summary>
-public sealed class TextLayout
-{
-    public required IReadOnlyList<ShapedLine> Lines { get; init; }
-    public float PixelSize { get; init; }
-    /// <summary>Baseline distance from the top of a line, and the depth below it.</summary>
-    public float Ascent { get; init; }
-    public float Descent { get; init; }
-    /// <summary>True when a word wider than the wrap width had to be split between clusters.</summary>
-    public bool BrokeWords { get; init; }
-    public float LineHeight => Ascent + Descent;
-    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
-    public float Height => Lines.Count * LineHeight;
-}
-
 /// <summary>
 /// Turns text into positioned glyphs without any graphics device: picks a font per script
 /// (Thai, Devanagari, Han, everything else Noto Sans), shapes each run with HarfBuzz and
@@ -52,7 +14,7 @@ public sealed class TextLayout
 /// </summary>
 public sealed class TextShaper : IDisposable
 {
-    public static readonly IReadOnlyList<string> FontFiles =
+    public static readonly IReadOnlyList<string> fontFiles =
     [
         "NotoSans-Regular.ttf", "NotoSans-Bold.ttf", "NotoSansThai-Regular.ttf",
         "NotoSansDevanagari-Regular.ttf", "NotoSansCJKsc-Regular-Subset.otf",
@@ -60,18 +22,18 @@ public sealed class TextShaper : IDisposable
 
     private const int CacheLimit = 4096;
     private readonly FontFace[] faces;
-    private readonly Dictionary<(string Text, bool Bold), Paragraph> cache = new();
+    private readonly Dictionary<(string text, bool bold), Paragraph> cache = new();
     private readonly HbBuffer buffer = new();
 
     public TextShaper(string fontsFolder)
     {
-        faces = new FontFace[FontFiles.Count];
+        faces = new FontFace[fontFiles.Count];
         try
         {
             for (int i = 0; i < faces.Length; i++)
             {
                 // Read the bytes ourselves: native loaders take ANSI paths.
-                faces[i] = new FontFace(File.ReadAllBytes(Path.Combine(fontsFolder, FontFiles[i])));
+                faces[i] = new FontFace(File.ReadAllBytes(Path.Combine(fontsFolder, fontFiles[i])));
             }
         }
         catch
@@ -82,13 +44,13 @@ public sealed class TextShaper : IDisposable
     }
 
     /// <summary>The font file's bytes, for the rasteriser.</summary>
-    public byte[] FontData(TextFont font) => faces[(int)font].Data;
+    public byte[] FontData(TextFont font) => faces[(int)font].data;
 
     /// <summary>Shapes a single line of text (no line breaking).</summary>
     public ShapedLine Shape(string text, float pixelSize, bool bold = false)
     {
         var p = GetParagraph(text, bold);
-        return MakeLine(p, 0, p.Clusters.Length, pixelSize);
+        return MakeLine(p, 0, p.clusters.Length, pixelSize);
     }
 
     /// <summary>
@@ -99,37 +61,37 @@ public sealed class TextShaper : IDisposable
     {
         text ??= "";
         var lines = new List<ShapedLine>();
-        float ascent = faces[(int)TextFont.Regular].Ascent, descent = faces[(int)TextFont.Regular].Descent;
+        float ascent = faces[(int)TextFont.Regular].ascent, descent = faces[(int)TextFont.Regular].descent;
         bool broke = false;
         foreach (var raw in text.Split('\n'))
         {
             var p = GetParagraph(raw.TrimEnd('\r'), bold);
-            ascent = MathF.Max(ascent, p.Ascent);
-            descent = MathF.Max(descent, p.Descent);
+            ascent = MathF.Max(ascent, p.ascent);
+            descent = MathF.Max(descent, p.descent);
             if (float.IsFinite(maxWidth))
             {
                 broke |= Wrap(p, pixelSize, maxWidth, lines);
             }
             else
             {
-                lines.Add(MakeLine(p, 0, p.Clusters.Length, pixelSize));
+                lines.Add(MakeLine(p, 0, p.clusters.Length, pixelSize));
             }
         }
         return new TextLayout
         {
-            Lines = lines,
-            PixelSize = pixelSize,
-            Ascent = ascent * pixelSize,
-            Descent = descent * pixelSize,
-            BrokeWords = broke,
+            lines = lines,
+            pixelSize = pixelSize,
+            ascent = ascent * pixelSize,
+            descent = descent * pixelSize,
+            brokeWords = broke,
         };
     }
 
     /// <summary>Size of the unwrapped text: widest line's full advance by the lines' total height.</summary>
-    public (float Width, float Height) Measure(string? text, float pixelSize, bool bold = false)
+    public (float width, float height) Measure(string? text, float pixelSize, bool bold = false)
     {
         var layout = Layout(text, pixelSize, bold);
-        return (layout.Lines.Max(l => l.Advance), layout.Height);
+        return (layout.lines.Max(l => l.advance), layout.height);
     }
 
     /// <summary>True when every character of the text shapes to a real glyph, not .notdef.</summary>
@@ -137,7 +99,7 @@ public sealed class TextShaper : IDisposable
     {
         foreach (var raw in (text ?? "").Split('\n'))
         {
-            if (GetParagraph(raw.TrimEnd('\r'), bold).HasNotdef)
+            if (GetParagraph(raw.TrimEnd('\r'), bold).hasNotdef)
             {
                 return false;
             }
@@ -146,7 +108,7 @@ public sealed class TextShaper : IDisposable
     }
 
     /// <summary>Splits text into maximal runs drawn with one font each.</summary>
-    internal List<(int Start, int Length, TextFont Font)> SplitRuns(string text, bool bold)
+    internal List<(int start, int length, TextFont font)> SplitRuns(string text, bool bold)
     {
         // First the characters that belong to a script pick their font; neutral ones
         // (spaces, digits, punctuation, marks, joiners) then join a neighbour's run when
@@ -221,15 +183,15 @@ public sealed class TextShaper : IDisposable
     /// <summary>A shaped paragraph in em units with its clusters, independent of the size.</summary>
     private sealed class Paragraph
     {
-        public required string Text;
-        public required EmGlyph[] Glyphs;
+        public required string text;
+        public required EmGlyph[] glyphs;
         /// <summary>Per cluster: first glyph, and the text index it starts at.</summary>
-        public required (int FirstGlyph, int TextStart)[] Clusters;
-        public float Ascent, Descent;
-        public bool HasNotdef;
+        public required (int firstGlyph, int textStart)[] clusters;
+        public float ascent, descent;
+        public bool hasNotdef;
     }
 
-    private readonly record struct EmGlyph(TextFont Font, uint GlyphIndex, float XOffset, float YOffset, float XAdvance, int Cluster);
+    private readonly record struct EmGlyph(TextFont font, uint glyphIndex, float xOffset, float yOffset, float xAdvance, int cluster);
 
     private Paragraph GetParagraph(string text, bool bold)
     {
@@ -258,8 +220,8 @@ public sealed class TextShaper : IDisposable
             {
                 // The CJK font's line box is taller than its ideographs, which sit inside
                 // Noto Sans's; ignoring it keeps Chinese lines as tall as Latin ones.
-                ascent = MathF.Max(ascent, face.Ascent);
-                descent = MathF.Max(descent, face.Descent);
+                ascent = MathF.Max(ascent, face.ascent);
+                descent = MathF.Max(descent, face.descent);
             }
 
             buffer.ClearContents();
@@ -271,11 +233,11 @@ public sealed class TextShaper : IDisposable
             buffer.Language = language;
             buffer.Flags = (start == 0 ? BufferFlags.BeginningOfText : BufferFlags.Default)
                 | (start + length == text.Length ? BufferFlags.EndOfText : BufferFlags.Default);
-            face.Font.Shape(buffer);
+            face.font.Shape(buffer);
 
             var infos = buffer.GetGlyphInfoSpan();
             var positions = buffer.GetGlyphPositionSpan();
-            float em = face.UnitsPerEm;
+            float em = face.unitsPerEm;
             for (int i = 0; i < infos.Length; i++)
             {
                 notdef |= infos[i].Codepoint == 0;
@@ -288,19 +250,19 @@ public sealed class TextShaper : IDisposable
         var clusters = new List<(int, int)>();
         for (int i = 0; i < glyphs.Count; i++)
         {
-            if (i == 0 || glyphs[i].Cluster != glyphs[i - 1].Cluster)
+            if (i == 0 || glyphs[i].cluster != glyphs[i - 1].cluster)
             {
-                clusters.Add((i, glyphs[i].Cluster));
+                clusters.Add((i, glyphs[i].cluster));
             }
         }
         return new Paragraph
         {
-            Text = text,
-            Glyphs = [.. glyphs],
-            Clusters = [.. clusters],
-            Ascent = ascent,
-            Descent = descent,
-            HasNotdef = notdef,
+            text = text,
+            glyphs = [.. glyphs],
+            clusters = [.. clusters],
+            ascent = ascent,
+            descent = descent,
+            hasNotdef = notdef,
         };
     }
 
@@ -329,32 +291,32 @@ public sealed class TextShaper : IDisposable
 
     private ShapedLine MakeLine(Paragraph p, int firstCluster, int endCluster, float size)
     {
-        int g0 = firstCluster < p.Clusters.Length ? p.Clusters[firstCluster].FirstGlyph : p.Glyphs.Length;
-        int g1 = endCluster < p.Clusters.Length ? p.Clusters[endCluster].FirstGlyph : p.Glyphs.Length;
+        int g0 = firstCluster < p.clusters.Length ? p.clusters[firstCluster].firstGlyph : p.glyphs.Length;
+        int g1 = endCluster < p.clusters.Length ? p.clusters[endCluster].firstGlyph : p.glyphs.Length;
         var glyphs = new ShapedGlyph[g1 - g0];
         float advance = 0, width = 0;
         for (int i = g0; i < g1; i++)
         {
-            var g = p.Glyphs[i];
-            glyphs[i - g0] = new ShapedGlyph(g.Font, g.GlyphIndex, g.XOffset * size, g.YOffset * size, g.XAdvance * size, g.Cluster);
-            advance += g.XAdvance * size;
+            var g = p.glyphs[i];
+            glyphs[i - g0] = new ShapedGlyph(g.font, g.glyphIndex, g.xOffset * size, g.yOffset * size, g.xAdvance * size, g.cluster);
+            advance += g.xAdvance * size;
             if (!IsSpace(p, ClusterIndexOf(p, i)))
             {
                 width = advance;
             }
         }
-        int start = firstCluster < p.Clusters.Length ? p.Clusters[firstCluster].TextStart : p.Text.Length;
-        int end = endCluster < p.Clusters.Length ? p.Clusters[endCluster].TextStart : p.Text.Length;
-        return new ShapedLine { Glyphs = glyphs, Width = width, Advance = advance, Start = start, End = end };
+        int start = firstCluster < p.clusters.Length ? p.clusters[firstCluster].textStart : p.text.Length;
+        int end = endCluster < p.clusters.Length ? p.clusters[endCluster].textStart : p.text.Length;
+        return new ShapedLine { glyphs = glyphs, width = width, advance = advance, start = start, end = end };
     }
 
     private static int ClusterIndexOf(Paragraph p, int glyph)
     {
-        int lo = 0, hi = p.Clusters.Length - 1;
+        int lo = 0, hi = p.clusters.Length - 1;
         while (lo < hi)
         {
             int mid = (lo + hi + 1) / 2;
-            if (p.Clusters[mid].FirstGlyph <= glyph) lo = mid; else hi = mid - 1;
+            if (p.clusters[mid].firstGlyph <= glyph) lo = mid; else hi = mid - 1;
         }
         return lo;
     }
@@ -364,15 +326,15 @@ public sealed class TextShaper : IDisposable
     /// <summary>Greedy wrapping at break opportunities; returns true if a word had to be split.</summary>
     private bool Wrap(Paragraph p, float size, float maxWidth, List<ShapedLine> lines)
     {
-        int n = p.Clusters.Length;
+        int n = p.clusters.Length;
         var prefix = new float[n + 1];
         for (int k = 0; k < n; k++)
         {
-            int g1 = k + 1 < n ? p.Clusters[k + 1].FirstGlyph : p.Glyphs.Length;
+            int g1 = k + 1 < n ? p.clusters[k + 1].firstGlyph : p.glyphs.Length;
             float w = 0;
-            for (int i = p.Clusters[k].FirstGlyph; i < g1; i++)
+            for (int i = p.clusters[k].firstGlyph; i < g1; i++)
             {
-                w += p.Glyphs[i].XAdvance;
+                w += p.glyphs[i].xAdvance;
             }
             prefix[k + 1] = prefix[k] + w * size;
         }
@@ -417,9 +379,9 @@ public sealed class TextShaper : IDisposable
 
     private static bool CanBreakBefore(Paragraph p, int cluster)
     {
-        int start = p.Clusters[cluster].TextStart;
-        var after = RuneAt(p.Text, start);
-        var before = RuneBefore(p.Text, start);
+        int start = p.clusters[cluster].textStart;
+        var after = RuneAt(p.text, start);
+        var before = RuneBefore(p.text, start);
         if (Rune.IsWhiteSpace(after) && after.Value != 0x3000)
         {
             return false; // break after the last of several spaces
@@ -462,7 +424,7 @@ public sealed class TextShaper : IDisposable
 
     private static bool IsSpace(Paragraph p, int cluster)
     {
-        var r = RuneAt(p.Text, p.Clusters[cluster].TextStart);
+        var r = RuneAt(p.text, p.clusters[cluster].textStart);
         return Rune.IsWhiteSpace(r) && r.Value != 0x3000;
     }
 
@@ -544,39 +506,39 @@ public sealed class TextShaper : IDisposable
     /// <summary>One loaded font: HarfBuzz objects and line metrics in em units.</summary>
     private sealed class FontFace : IDisposable
     {
-        public readonly byte[] Data;
-        public readonly HbFont Font;
-        public readonly int UnitsPerEm;
-        public readonly float Ascent, Descent;
+        public readonly byte[] data;
+        public readonly HbFont font;
+        public readonly int unitsPerEm;
+        public readonly float ascent, descent;
         private readonly Blob blob;
         private readonly Face face;
 
         public unsafe FontFace(byte[] data)
         {
-            Data = data;
+            this.data = data;
             fixed (byte* p = data)
             {
                 // Duplicate: HarfBuzz keeps its own copy, so nothing has to stay pinned.
                 blob = new Blob((IntPtr)p, data.Length, MemoryMode.Duplicate);
             }
             face = new Face(blob, 0);
-            UnitsPerEm = face.UnitsPerEm;
-            Font = new HbFont(face);
-            Font.SetScale(UnitsPerEm, UnitsPerEm);
-            Font.SetFunctionsOpenType();
-            if (!Font.TryGetHorizontalFontExtents(out var extents))
+            unitsPerEm = face.UnitsPerEm;
+            font = new HbFont(face);
+            font.SetScale(unitsPerEm, unitsPerEm);
+            font.SetFunctionsOpenType();
+            if (!font.TryGetHorizontalFontExtents(out var extents))
             {
                 throw new InvalidDataException("font without horizontal metrics");
             }
-            Ascent = extents.Ascender / (float)UnitsPerEm;
-            Descent = -extents.Descender / (float)UnitsPerEm;
+            ascent = extents.Ascender / (float)unitsPerEm;
+            descent = -extents.Descender / (float)unitsPerEm;
         }
 
-        public bool HasGlyph(int codepoint) => Font.TryGetNominalGlyph(codepoint, out uint glyph) && glyph != 0;
+        public bool HasGlyph(int codepoint) => font.TryGetNominalGlyph(codepoint, out uint glyph) && glyph != 0;
 
         public void Dispose()
         {
-            Font.Dispose();
+            font.Dispose();
             face.Dispose();
             blob.Dispose();
         }

@@ -37,32 +37,32 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
         const string text = "नमस्ते दुनिया";
         var line = shaper.Shape(text, 32);
 
-        Assert.True(line.Glyphs.Length < text.Length, $"{line.Glyphs.Length} glyphs for {text.Length} characters");
-        Assert.All(line.Glyphs, g => Assert.Equal(TextFont.Devanagari, g.Font));
+        Assert.True(line.glyphs.Length < text.Length, $"{line.glyphs.Length} glyphs for {text.Length} characters");
+        Assert.All(line.glyphs, g => Assert.Equal(TextFont.Devanagari, g.font));
     }
 
     [Fact]
     public void Devanagari_short_i_is_drawn_before_its_consonant()
     {
-        uint ka = Assert.Single(shaper.Shape("क", 32).Glyphs).GlyphIndex;
-        var ki = shaper.Shape("कि", 32).Glyphs;
+        uint ka = Assert.Single(shaper.Shape("क", 32).glyphs).glyphIndex;
+        var ki = shaper.Shape("कि", 32).glyphs;
 
         Assert.Equal(2, ki.Length);
-        Assert.NotEqual(ka, ki[0].GlyphIndex);
-        Assert.Equal(ka, ki[1].GlyphIndex);
+        Assert.NotEqual(ka, ki[0].glyphIndex);
+        Assert.Equal(ka, ki[1].glyphIndex);
     }
 
     [Fact]
     public void Thai_marks_above_and_below_take_no_advance()
     {
         // ที่นี่: two consonants, each carrying sara ii and mai ek; ผู้: sara uu below, mai tho above.
-        var glyphs = shaper.Shape("ที่นี่ผู้", 32).Glyphs;
+        var glyphs = shaper.Shape("ที่นี่ผู้", 32).glyphs;
 
         Assert.Equal(9, glyphs.Length);
-        Assert.Equal(3, glyphs.Count(g => g.XAdvance > 0));
-        var clusterStarts = glyphs.Where((g, i) => i == 0 || glyphs[i - 1].Cluster != g.Cluster).ToList();
-        Assert.All(clusterStarts, g => Assert.True(g.XAdvance > 0));
-        Assert.All(glyphs.Except(clusterStarts), g => Assert.Equal(0f, g.XAdvance));
+        Assert.Equal(3, glyphs.Count(g => g.xAdvance > 0));
+        var clusterStarts = glyphs.Where((g, i) => i == 0 || glyphs[i - 1].cluster != g.cluster).ToList();
+        Assert.All(clusterStarts, g => Assert.True(g.xAdvance > 0));
+        Assert.All(glyphs.Except(clusterStarts), g => Assert.Equal(0f, g.xAdvance));
     }
 
     [Theory]
@@ -77,9 +77,9 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
     public void Sample_words_of_each_language_draw_with_real_glyphs(string language, string text, TextFont font)
     {
         Assert.True(shaper.HasGlyphs(text), language);
-        var glyphs = shaper.Shape(text, 24).Glyphs;
-        Assert.DoesNotContain(glyphs, g => g.GlyphIndex == 0);
-        Assert.Equal(font, glyphs[0].Font);
+        var glyphs = shaper.Shape(text, 24).glyphs;
+        Assert.DoesNotContain(glyphs, g => g.glyphIndex == 0);
+        Assert.Equal(font, glyphs[0].font);
     }
 
     [Theory]
@@ -93,8 +93,8 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
     [Fact]
     public void Bold_applies_to_Latin_and_Cyrillic_only()
     {
-        var glyphs = shaper.Shape("Gold Золото 金 ไทย", 24, bold: true).Glyphs;
-        var fonts = glyphs.Select(g => g.Font).Distinct().ToList();
+        var glyphs = shaper.Shape("Gold Золото 金 ไทย", 24, bold: true).glyphs;
+        var fonts = glyphs.Select(g => g.font).Distinct().ToList();
 
         Assert.Equal([TextFont.Bold, TextFont.Chinese, TextFont.Thai], fonts);
     }
@@ -126,26 +126,26 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
     public void English_wraps_at_spaces_within_the_width()
     {
         const string text = "You do not have enough resources to build this wall";
-        float width = shaper.Measure("You do not have", 20).Width + 1;
+        float width = shaper.Measure("You do not have", 20).width + 1;
         var layout = shaper.Layout(text, 20, maxWidth: width);
 
-        Assert.False(layout.BrokeWords);
-        Assert.True(layout.Lines.Count >= 3);
-        Assert.All(layout.Lines, l => Assert.True(l.Width <= width, $"{l.Width} > {width}"));
-        Assert.Equal("You do not have", LineText(text, layout.Lines[0]));
-        Assert.Equal(text.Split(' '), layout.Lines.SelectMany(l => LineText(text, l).Split(' ')));
+        Assert.False(layout.brokeWords);
+        Assert.True(layout.lines.Count >= 3);
+        Assert.All(layout.lines, l => Assert.True(l.width <= width, $"{l.width} > {width}"));
+        Assert.Equal("You do not have", LineText(text, layout.lines[0]));
+        Assert.Equal(text.Split(' '), layout.lines.SelectMany(l => LineText(text, l).Split(' ')));
     }
 
     [Fact]
     public void Chinese_wraps_between_characters_but_not_before_closing_punctuation()
     {
         const string text = "你没有足够的！资源";
-        float em = shaper.Measure("你", 20).Width;
+        float em = shaper.Measure("你", 20).width;
         var layout = shaper.Layout(text, 20, maxWidth: 3.5f * em);
 
-        Assert.False(layout.BrokeWords);
-        Assert.Equal(["你没有", "足够", "的！资", "源"], layout.Lines.Select(l => LineText(text, l)));
-        Assert.All(layout.Lines, l => Assert.True(l.Width <= 3.5f * em));
+        Assert.False(layout.brokeWords);
+        Assert.Equal(["你没有", "足够", "的！资", "源"], layout.lines.Select(l => LineText(text, l)));
+        Assert.All(layout.lines, l => Assert.True(l.width <= 3.5f * em));
     }
 
     [Theory]
@@ -156,17 +156,17 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
     {
         var layout = shaper.Layout(text, 20, maxWidth: width);
 
-        Assert.True(layout.Lines.Count > 1);
-        Assert.Equal(text, string.Concat(layout.Lines.Select(l => text[l.Start..l.End])));
-        foreach (var line in layout.Lines)
+        Assert.True(layout.lines.Count > 1);
+        Assert.Equal(text, string.Concat(layout.lines.Select(l => text[l.start..l.end])));
+        foreach (var line in layout.lines)
         {
             // A line starting with a mark or a Thai following vowel would cut a cluster.
-            var category = CharUnicodeInfo.GetUnicodeCategory(text[line.Start]);
+            var category = CharUnicodeInfo.GetUnicodeCategory(text[line.start]);
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, category);
             Assert.NotEqual(UnicodeCategory.SpacingCombiningMark, category);
-            Assert.DoesNotContain(text[line.Start].ToString(), "ะาำๆ");
-            Assert.DoesNotContain(text[line.End - 1].ToString(), "เแโใไ");
-            Assert.True(line.Width <= width || layout.BrokeWords);
+            Assert.DoesNotContain(text[line.start].ToString(), "ะาำๆ");
+            Assert.DoesNotContain(text[line.end - 1].ToString(), "เแโใไ");
+            Assert.True(line.width <= width || layout.brokeWords);
         }
     }
 
@@ -175,8 +175,8 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
     {
         var layout = shaper.Layout("Unbreakable", 20, maxWidth: 40);
 
-        Assert.True(layout.BrokeWords);
-        Assert.True(layout.Lines.Count > 1);
+        Assert.True(layout.brokeWords);
+        Assert.True(layout.lines.Count > 1);
     }
 
     [Theory]
@@ -217,14 +217,14 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
         var impossible = renderer.LayoutInRect(text, 20, 10, 40);
         var roomy = renderer.LayoutInRect(text, 2000, 100, 40);
 
-        Assert.InRange(fitted.PixelSize, 17, 39);
-        Assert.True(fitted.Height <= 60 && fitted.Width <= 200 && !fitted.BrokeWords);
-        var larger = renderer.Shaper.Layout(text, fitted.PixelSize + 1, maxWidth: 200);
-        Assert.True(larger.Height > 60 || larger.BrokeWords, "one pixel larger would fit too");
-        Assert.Equal(16, impossible.PixelSize);
-        Assert.Equal(40, roomy.PixelSize);
-        Assert.Single(roomy.Lines);
+        Assert.InRange(fitted.pixelSize, 17, 39);
+        Assert.True(fitted.height <= 60 && fitted.width <= 200 && !fitted.brokeWords);
+        var larger = renderer.shaper.Layout(text, fitted.pixelSize + 1, maxWidth: 200);
+        Assert.True(larger.height > 60 || larger.brokeWords, "one pixel larger would fit too");
+        Assert.Equal(16, impossible.pixelSize);
+        Assert.Equal(40, roomy.pixelSize);
+        Assert.Single(roomy.lines);
     }
 
-    private static string LineText(string text, ShapedLine line) => text[line.Start..line.End].TrimEnd();
+    private static string LineText(string text, ShapedLine line) => text[line.start..line.end].TrimEnd();
 }

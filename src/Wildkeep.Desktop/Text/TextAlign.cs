@@ -1,0 +1,4 @@
+namespace Wildkeep.Desktop;
+
+/// <summary>Alignment of text along one axis of a rectangle.</summary>
+public enum TextAlign { Start, Center, End }
