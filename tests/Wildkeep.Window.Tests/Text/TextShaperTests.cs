@@ -10,9 +10,9 @@ public sealed class ShaperFixture : IDisposable
     public static readonly string RepoRoot = FindRepoRoot();
     public static readonly string FontsFolder = Path.Combine(RepoRoot, "src", "Wildkeep.Desktop", "assets", "fonts");
 
-    public TextShaper Shaper { get; } = new(FontsFolder);
+    public TextShaper shaper { get; } = new(FontsFolder);
 
-    public void Dispose() => Shaper.Dispose();
+    public void Dispose() => shaper.Dispose();
 
     private static string FindRepoRoot()
     {
@@ -29,7 +29,7 @@ public sealed class ShaperFixture : IDisposable
 
 public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<ShaperFixture>
 {
-    private readonly TextShaper shaper = fixture.Shaper;
+    private readonly TextShaper shaper = fixture.shaper;
 
     [Fact]
     public void Devanagari_conjuncts_shape_into_fewer_glyphs_than_characters()
@@ -114,9 +114,9 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
         string path = Path.Combine(ShaperFixture.RepoRoot, "src", "Wildkeep.Game", "frontend", "lang", language + ".json");
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         var missing = doc.RootElement.GetProperty("items").EnumerateArray()
-            .Select(item => (Key: item.GetProperty("key").GetString()!, Value: item.GetProperty("value").GetString()!))
-            .Where(item => !shaper.HasGlyphs(item.Value))
-            .Select(item => $"{item.Key}: {item.Value}")
+            .Select(item => (key: item.GetProperty("key").GetString()!, value: item.GetProperty("value").GetString()!))
+            .Where(item => !shaper.HasGlyphs(item.value))
+            .Select(item => $"{item.key}: {item.value}")
             .ToList();
 
         Assert.Empty(missing);
