@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
+using static Wildkeep.Signal;
 
 namespace Wildkeep.Desktop;
 
 /// <summary>
-/// Makes every sound clip of the game from a short recipe (oscillators, noise, filters,
-/// envelopes) at start-up: mono samples in [-1, 1] at 44100 Hz, each clip normalised to a
-/// peak of <see cref="peak"/>, the same on every run (fixed noise seeds). Pure code, no device.
+/// Renders the game's sound clips from their recipes in <see cref="SoundCatalogue"/> at start-up: mono
+/// samples in [-1, 1] at 44100 Hz, each clip normalised to a peak of <see cref="peak"/>, the same on every
+/// run (fixed noise seeds). Pure code, no device.
 /// </summary>
 public static class ClipSynth
 {
@@ -14,52 +15,23 @@ public static class ClipSynth
     /// <summary>Every clip's loudest sample: headroom below full scale so a clip never clips by itself.</summary>
     public const float peak = 0.9f;
 
-    /// <summary>The clips by name, in a fixed order; "footstep0".."footstep3" are one step at four pitches.</summary>
-    public static IReadOnlyList<string> clipNames { get; } =
-    [
-        "click", "toast", "whoosh", "swing", "chop", "mine",
-        "footstep0", "footstep1", "footstep2", "footstep3",
-        "pickup", "levelup", "treefall", "bushfall", "treeshake", "eat", "drink",
-        "night", "hit", "death", "zombie", "travel", "error", "coin",
-    ];
+    /// <summary>The clips by name, in the catalogue's order.</summary>
+    public static IReadOnlyList<string> clipNames => SoundCatalogue.names;
 
-    /// <summary>Synthesises every clip of <see cref="clipNames"/>.</summary>
+    /// <summary>Synthesises every clip of the catalogue.</summary>
     public static IReadOnlyDictionary<string, float[]> BuildAll()
     {
-        var clips = new Dictionary<string, float[]>(clipNames.Count);
-        foreach (string name in clipNames) clips[name] = Build(name);
+        var clips = new Dictionary<string, float[]>(SoundCatalogue.clips.Count, StringComparer.Ordinal);
+        foreach (var clip in SoundCatalogue.clips) clips[clip.name] = Render(clip.recipe);
         return clips;
     }
 
-    /// <summary>Synthesises one clip; throws <see cref="ArgumentException"/> for a name not in <see cref="clipNames"/>.</summary>
-    public static float[] Build(string name) => Finish(name switch
-    {
-        "click" => Click(),
-        "toast" => Toast(),
-        "whoosh" => Whoosh(),
-        "swing" => Swing(),
-        "chop" => Chop(),
-        "mine" => Mine(),
-        "footstep0" => Footstep(0),
-        "footstep1" => Footstep(1),
-        "footstep2" => Footstep(2),
-        "footstep3" => Footstep(3),
-        "pickup" => Pickup(),
-        "levelup" => LevelUp(),
-        "treefall" => TreeFall(),
-        "bushfall" => BushFall(),
-        "treeshake" => TreeShake(),
-        "eat" => Eat(),
-        "drink" => Drink(),
-        "night" => Night(),
-        "hit" => Hit(),
-        "death" => Death(),
-        "zombie" => Zombie(),
-        "travel" => Travel(),
-        "error" => Error(),
-        "coin" => Coin(),
-        _ => throw new ArgumentException($"no recipe for the clip \"{name}\"", nameof(name)),
-    });
+    /// <summary>Synthesises one clip; throws <see cref="ArgumentException"/> for a name the catalogue does not hold.</summary>
+    public static float[] Build(string name) =>
+        Render((SoundCatalogue.Find(name) ?? throw new ArgumentException($"no recipe for the clip \"{name}\"", nameof(name))).recipe);
+
+    /// <summary>Renders any recipe as a finished clip: ends faded, peak at <see cref="peak"/>.</summary>
+    public static float[] Render(Signal recipe) => Finish(Node(recipe));
 
     /// <summary>Mono 16-bit PCM in a RIFF/WAVE file image (what raylib's LoadWaveFromMemory reads); samples are clamped to [-1, 1].</summary>
     public static byte[] ToWav(float[] samples, int sampleRate)
@@ -92,245 +64,57 @@ public static class ClipSynth
         return wav;
     }
 
-    // ---------------------------------------------------------------- recipes
-    // Times in seconds, frequencies in Hz. Each recipe only shapes the sound; Finish sets the level.
+    // ---------------------------------------------------------------- the recipe tree
+    // Every node renders into a fresh array, so a part used twice in a recipe (one throat through two
+    // filters) is simply rendered twice, the same both times.
 
-    static float[] Click()
+    static float[] Node(Signal signal) => signal switch
     {
-        var c = Silence(0.06);
-        Add(c, Shape(Osc(Wave.Square, 0.06, Hz(2200)), Exp(0.004, 0.0005)), 0, 0.5);
-        Add(c, Shape(HighPass(Noise(0.06, 11), 3000), Exp(0.002, 0.0002)), 0, 0.7);
-        return c;
-    }
+        Tone t => Osc(t.wave, t.seconds, PitchAt(t.pitch)),
+        Noise n => WhiteNoise(n.seconds, n.seed),
+        Pulses p => PulseTrain(p),
+        LowPass f => LowPass(Node(f.input), f.cutoff),
+        HighPass f => HighPass(Node(f.input), f.cutoff),
+        BandPass f => BandPass(Node(f.input), PitchAt(f.centre), f.q),
+        Shaped s => Shape(Node(s.input), s.envelope),
+        Leveled l => Level(Node(l.input), l.peak),
+        Mix m => Layers(m),
+        _ => throw new ArgumentException($"the synthesiser has no rule for {signal.GetType().Name}", nameof(signal)),
+    };
 
-    static float[] Toast()
+    static Func<double, double> PitchAt(Pitch pitch) => pitch switch
     {
-        var c = Silence(0.8);
-        Add(c, Chime(880, 0.55), 0, 1.0);     // A5
-        Add(c, Chime(1318.5, 0.6), 0.14, 0.8); // E6, a fifth above
-        return c;
-    }
+        Pitch.Fixed f => Hz(f.hz),
+        Pitch.Sweep s => Sweep(s.from, s.to, s.over),
+        Pitch.Vibrato v => Vibrato(PitchAt(v.pitch), v.rate, v.depth),
+        Pitch.Scaled s => Scaled(PitchAt(s.pitch), s.factor),
+        Pitch.Arch a => Arch(a.bottom, a.height, a.length),
+        _ => throw new ArgumentException($"the synthesiser has no rule for {pitch.GetType().Name}", nameof(pitch)),
+    };
 
-    static float[] Whoosh()
+    static float[] Shape(float[] x, Envelope envelope) => envelope switch
     {
-        const double len = 0.6;
-        // Air rushing past: noise through a band that rises then falls, loudest in the middle.
-        var air = BandPass(Noise(len, 21), t => 300 + 2200 * Math.Sin(Math.PI * t / len), 1.2);
-        return Shape(air, Hump(len));
-    }
+        Envelope.Strike s => Shape(x, Exp(s.tau, s.attack)),
+        Envelope.Adsr a => Shape(x, Adsr(a.attack, a.decay, a.sustain, a.release, a.hold)),
+        Envelope.Hump h => Shape(x, Hump(h.length)),
+        Envelope.Grains g => Shape(x, Grains(x.Length, g.count, g.seed, g.shortest, g.longest)),
+        Envelope.Wobble w => Shape(x, Wobble(w.middle, w.depth, w.rate)),
+        Envelope.Swell s => Shape(x, Swell(s.from, s.length, s.fadeOut)),
+        _ => throw new ArgumentException($"the synthesiser has no rule for {envelope.GetType().Name}", nameof(envelope)),
+    };
 
-    static float[] Swing()
+    static float[] Layers(Mix mix)
     {
-        const double len = 0.35;
-        var air = BandPass(Noise(len, 31), Sweep(3200, 350, len), 1.5);
-        return Shape(air, Adsr(0.03, 0.1, 0.6, 0.22, 0.1));
-    }
-
-    static float[] Chop()
-    {
-        var c = Silence(0.35);
-        Add(c, Shape(Osc(Wave.Sine, 0.35, Sweep(140, 55, 0.12)), Exp(0.06, 0.002)), 0, 1.0);    // the axe's weight
-        Add(c, Shape(BandPass(Noise(0.1, 41), Hz(2500), 2), Exp(0.015, 0.0005)), 0, 1.4);        // the crack
-        Add(c, Shape(Osc(Wave.Triangle, 0.2, Hz(420)), Exp(0.04, 0.001)), 0.002, 0.35);          // wood ringing
-        return c;
-    }
-
-    static float[] Mine()
-    {
-        const double len = 0.8, f = 1800;
-        var c = Silence(len);
-        // Inharmonic partials of a struck bar: high ones die first, which reads as metal.
-        (double ratio, double tau, double gain)[] partials = [(1, 0.35, 1), (2.76, 0.2, 0.6), (5.40, 0.1, 0.4), (8.93, 0.06, 0.25)];
-        foreach (var (ratio, tau, gain) in partials)
-            Add(c, Shape(Osc(Wave.Sine, len, Hz(f * ratio)), Exp(tau, 0.001)), 0, gain);
-        Add(c, Shape(HighPass(Noise(0.03, 51), 4000), Exp(0.004, 0.0002)), 0, 0.6); // pick striking
-        return c;
-    }
-
-    static float[] Footstep(int variant)
-    {
-        double k = 0.85 + 0.1 * variant; // pitch of this variant
-        var c = Silence(0.13);
-        Add(c, Shape(LowPass(Noise(0.13, 61 + variant), 700 * k), Exp(0.025, 0.003)), 0, 1.0);
-        Add(c, Shape(Osc(Wave.Sine, 0.1, Sweep(120 * k, 70 * k, 0.05)), Exp(0.02, 0.003)), 0, 0.25);
-        return c;
-    }
-
-    static float[] Pickup()
-    {
-        var c = Silence(0.22);
-        Add(c, Blip(0.07, 660, 880), 0, 1.0);
-        Add(c, Blip(0.09, 990, 1320), 0.09, 1.0);
-        return c;
-    }
-
-    static float[] LevelUp()
-    {
-        var c = Silence(1.1);
-        double[] notes = [523.25, 659.25, 783.99, 1046.5]; // C5 E5 G5 C6
-        for (int i = 0; i < notes.Length; i++)
+        var parts = new float[mix.parts.Count][];
+        int length = 0;
+        for (int i = 0; i < parts.Length; i++)
         {
-            bool last = i == notes.Length - 1;
-            double len = last ? 0.75 : 0.35;
-            var note = Mix(Osc(Wave.Triangle, len, Hz(notes[i])), Osc(Wave.Sine, len, Hz(2 * notes[i])), 0.25);
-            Add(c, Shape(note, Exp(last ? 0.3 : 0.12, 0.004)), 0.1 * i, last ? 1.0 : 0.8);
+            parts[i] = Node(mix.parts[i].signal);
+            length = Math.Max(length, Samples(mix.parts[i].at) + parts[i].Length);
         }
-        return c;
-    }
-
-    static float[] TreeFall()
-    {
-        var c = Silence(1.8);
-        Add(c, Level(Creak(0.95, 71), 0.55), 0, 1);
-        // The trunk lands: a deep sweep, a dull noise body and leaves settling after it.
-        var thud = Mix(Shape(Osc(Wave.Sine, 0.7, Sweep(85, 35, 0.25)), Exp(0.12, 0.003)), Shape(LowPass(Noise(0.5, 72), 300), Exp(0.1, 0.003)), 1.2);
-        Add(c, Level(thud, 1), 1.0, 1);
-        Add(c, Level(Rustle(0.7, 73, 3500, 250), 0.2), 1.05, 1);
-        return c;
-    }
-
-    static float[] BushFall()
-    {
-        var c = Silence(0.9);
-        Add(c, Rustle(0.55, 81, 3200, 300), 0, 1.0);
-        Add(c, Shape(Osc(Wave.Sine, 0.35, Sweep(90, 50, 0.1)), Exp(0.08, 0.003)), 0.45, 0.8);
-        Add(c, Shape(LowPass(Noise(0.3, 82), 250), Exp(0.06, 0.003)), 0.45, 0.8);
-        return c;
-    }
-
-    static float[] TreeShake() => Rustle(0.7, 91, 4000, 450);
-
-    static float[] Eat()
-    {
-        var c = Silence(0.7);
-        for (int bite = 0; bite < 3; bite++)
-        {
-            double at = 0.22 * bite;
-            var crunch = Shape(Noise(0.12, 101 + bite), Grains(0.12, 18, 201 + bite, 0.002, 0.008));
-            Add(c, Shape(BandPass(crunch, Hz(1800 - 150 * bite), 1.5), Exp(0.05, 0.002)), at, 1.0);
-            Add(c, Shape(Osc(Wave.Sine, 0.08, Sweep(160, 110, 0.05)), Exp(0.03, 0.002)), at, 0.25); // the jaw
-        }
-        return c;
-    }
-
-    static float[] Drink()
-    {
-        var c = Silence(0.8);
-        for (int gulp = 0; gulp < 3; gulp++)
-        {
-            double at = 0.26 * gulp;
-            // A bubble is a sine whose pitch rises as it shrinks; a low swallow sits under it.
-            Add(c, Shape(Osc(Wave.Sine, 0.09, Sweep(240 + 20 * gulp, 700 + 40 * gulp, 0.07)), Adsr(0.006, 0.03, 0.5, 0.04, 0.03)), at + 0.04, 1.0);
-            Add(c, Shape(LowPass(Noise(0.12, 111 + gulp), 400), Hump(0.12)), at, 0.7);
-        }
-        return c;
-    }
-
-    static float[] Night()
-    {
-        const double len = 1.7;
-        var c = Silence(len);
-        // A low pad: root and fifth, swelling in and out.
-        Add(c, Shape(Mix(Osc(Wave.Sine, len, Hz(110)), Osc(Wave.Sine, len, Hz(165)), 0.6), Hump(len)), 0, 0.35);
-        // An owl: "hoo ... hoo-hoo", each hoot bending down a little, with breath in it.
-        (double at, double length)[] hoots = [(0.1, 0.38), (0.7, 0.18), (0.95, 0.5)];
-        for (int i = 0; i < hoots.Length; i++)
-        {
-            var (at, length) = hoots[i];
-            var voice = Mix(Osc(Wave.Sine, length, Sweep(400, 355, length)), LowPass(Noise(length, 121 + i), 600), 0.15);
-            double release = Math.Min(0.12, 0.35 * length);
-            Add(c, Shape(voice, Adsr(Math.Min(0.06, 0.25 * length), 0.03, 0.8, release, length - release)), at, 0.8);
-        }
-        return c;
-    }
-
-    static float[] Hit()
-    {
-        var c = Silence(0.3);
-        Add(c, Shape(Osc(Wave.Sine, 0.3, Sweep(170, 60, 0.1)), Exp(0.07, 0.002)), 0, 1.0);
-        Add(c, Shape(LowPass(Noise(0.15, 131), 800), Exp(0.03, 0.001)), 0, 0.9);
-        Add(c, Shape(LowPass(Osc(Wave.Square, 0.2, Sweep(230, 150, 0.15)), 900), Exp(0.05, 0.005)), 0.005, 0.25); // a grunt
-        return c;
-    }
-
-    static float[] Death()
-    {
-        const double len = 1.4;
-        var pitch = Vibrato(Sweep(440, 110, 1.3), 5, 0.02);
-        var tone = Mix(Osc(Wave.Triangle, len, pitch), LowPass(Osc(Wave.Saw, len, pitch), 1200), 0.35);
-        return Shape(tone, Adsr(0.02, 0.2, 0.7, 0.6, len - 0.6));
-    }
-
-    static float[] Zombie()
-    {
-        const double len = 1.2;
-        var pitch = Vibrato(Sweep(95, 75, len), 6, 0.06);
-        var throat = Mix(Osc(Wave.Saw, len, pitch), Noise(len, 141), 0.3);
-        var growl = Mix(LowPass(throat, 700), BandPass(throat, Hz(500), 3), 0.8);
-        // Rough, gravelly breath: a fast amplitude wobble over the whole growl.
-        Shape(growl, t => 0.7 + 0.3 * Math.Sin(2 * Math.PI * 31 * t));
-        return Shape(growl, Adsr(0.15, 0.2, 0.8, 0.3, len - 0.3));
-    }
-
-    static float[] Travel()
-    {
-        const double len = 1.0;
-        var c = Silence(len);
-        var rise = Sweep(220, 880, len);
-        Add(c, Shape(Mix(Osc(Wave.Sine, len, rise), Osc(Wave.Sine, len, t => 1.5 * rise(t)), 0.4), Hump(len)), 0, 1.0);
-        Add(c, Shape(BandPass(Noise(len, 151), Sweep(500, 3000, len), 1.2), Hump(len)), 0, 0.5);
-        return c;
-    }
-
-    static float[] Error()
-    {
-        const double len = 0.22;
-        // Two squares a few hertz apart beat against each other: a dull, refusing buzz.
-        var buzz = LowPass(Mix(Osc(Wave.Square, len, Hz(110)), Osc(Wave.Square, len, Hz(116)), 1.0), 1200);
-        return Shape(buzz, Adsr(0.005, 0.02, 0.8, 0.04, len - 0.04));
-    }
-
-    static float[] Coin()
-    {
-        var c = Silence(0.5);
-        var first = LowPass(Osc(Wave.Square, 0.07, Hz(988)), 6000);                                  // B5
-        Add(c, Shape(first, Adsr(0.002, 0.01, 0.9, 0.005, 0.065)), 0, 0.7);
-        var second = Mix(LowPass(Osc(Wave.Square, 0.43, Hz(1318.5)), 6000), Osc(Wave.Sine, 0.43, Hz(2637)), 0.2); // E6
-        Add(c, Shape(second, Exp(0.15, 0.002)), 0.07, 0.7);
-        return c;
-    }
-
-    // ---------------------------------------------------------------- shared pieces
-
-    /// <summary>A soft bell note: a sine with a quiet octave, struck and fading.</summary>
-    static float[] Chime(double hz, double len) =>
-        Shape(Mix(Osc(Wave.Sine, len, Hz(hz)), Osc(Wave.Sine, len, Hz(2 * hz)), 0.3), Exp(len / 4, 0.005));
-
-    /// <summary>A short game blip: a softened square gliding up.</summary>
-    static float[] Blip(double len, double from, double to) =>
-        Shape(LowPass(Osc(Wave.Square, len, Sweep(from, to, len * 0.6)), 4000), Adsr(0.003, 0.02, 0.7, 0.025, len - 0.025));
-
-    /// <summary>Leaves: many tiny noise bursts through a high band, swelling and dying away.</summary>
-    static float[] Rustle(double len, int seed, double band, int grainsPerSecond)
-    {
-        var leaves = Shape(Noise(len, seed), Grains(len, (int)(grainsPerSecond * len), seed + 1000, 0.003, 0.015));
-        return Shape(BandPass(leaves, Hz(band), 0.9), Hump(len));
-    }
-
-    /// <summary>Wood straining: an irregular stick-slip pulse train ringing two wooden resonances, slowing as it gives.</summary>
-    static float[] Creak(double len, int seed)
-    {
-        var pulses = new float[Samples(len)];
-        var rng = new Rng(seed);
-        for (double t = 0; t < len;)
-        {
-            int i = (int)(t * sampleRate);
-            if (i < pulses.Length) pulses[i] = (float)(0.5 + 0.5 * rng.NextUnit());
-            double rate = 45 - 25 * (t / len);                    // pulses per second
-            t += (1 + 0.35 * (rng.NextUnit() * 2 - 1)) / rate;
-        }
-        var wood = Mix(BandPass(pulses, Hz(650), 8), BandPass(pulses, Hz(1450), 6), 0.6);
-        return Shape(wood, t => Math.Min(1, 0.3 + t / len) * (t > len - 0.05 ? (len - t) / 0.05 : 1));
+        var y = new float[mix.seconds is { } s ? Samples(s) : length];
+        for (int i = 0; i < parts.Length; i++) Add(y, parts[i], mix.parts[i].at, mix.parts[i].gain);
+        return y;
     }
 
     /// <summary>Fades the ends so a clip starts and stops without a click, and sets its peak to <see cref="peak"/>.</summary>
@@ -349,27 +133,26 @@ public static class ClipSynth
 
     // ---------------------------------------------------------------- building blocks
 
-    enum Wave { Sine, Square, Triangle, Saw }
-
     static int Samples(double seconds) => (int)Math.Round(seconds * sampleRate);
-
-    static float[] Silence(double seconds) => new float[Samples(seconds)];
 
     static Func<double, double> Hz(double hz) => _ => hz;
 
-    /// <summary>An exponential glide from <paramref name="from"/> to <paramref name="to"/> over <paramref name="over"/> seconds, then held (equal steps in pitch, as the ear hears them).</summary>
     static Func<double, double> Sweep(double from, double to, double over) =>
         t => from * Math.Pow(to / from, Math.Clamp(t / over, 0, 1));
 
-    /// <summary>Wobbles a pitch by ±<paramref name="depth"/> (a ratio) at <paramref name="rate"/> Hz.</summary>
     static Func<double, double> Vibrato(Func<double, double> pitch, double rate, double depth) =>
         t => pitch(t) * (1 + depth * Math.Sin(2 * Math.PI * rate * t));
+
+    static Func<double, double> Scaled(Func<double, double> pitch, double factor) => t => factor * pitch(t);
+
+    static Func<double, double> Arch(double bottom, double height, double length) =>
+        t => bottom + height * Math.Sin(Math.PI * t / length);
 
     /// <summary>
     /// An oscillator whose frequency may change with time; the phase is accumulated so glides
     /// stay smooth. Square and saw jumps are rounded off (polyBLEP) so high notes do not alias.
     /// </summary>
-    static float[] Osc(Wave wave, double seconds, Func<double, double> hz)
+    static float[] Osc(Waveform wave, double seconds, Func<double, double> hz)
     {
         var x = new float[Samples(seconds)];
         double phase = 0; // in cycles, [0, 1)
@@ -378,9 +161,9 @@ public static class ClipSynth
             double step = Math.Clamp(hz((double)i / sampleRate) / sampleRate, 0, 0.5);
             x[i] = (float)(wave switch
             {
-                Wave.Sine => Math.Sin(2 * Math.PI * phase),
-                Wave.Square => (phase < 0.5 ? 1.0 : -1.0) + Blep(phase, step) - Blep((phase + 0.5) % 1, step),
-                Wave.Triangle => 1 - 4 * Math.Abs(phase - 0.5),
+                Waveform.Sine => Math.Sin(2 * Math.PI * phase),
+                Waveform.Square => (phase < 0.5 ? 1.0 : -1.0) + Blep(phase, step) - Blep((phase + 0.5) % 1, step),
+                Waveform.Triangle => 1 - 4 * Math.Abs(phase - 0.5),
                 _ => 2 * phase - 1 - Blep(phase, step),
             });
             phase += step;
@@ -398,8 +181,7 @@ public static class ClipSynth
         return 0;
     }
 
-    /// <summary>White noise in [-1, 1] from its own seed, so a clip never depends on another.</summary>
-    static float[] Noise(double seconds, int seed)
+    static float[] WhiteNoise(double seconds, int seed)
     {
         var x = new float[Samples(seconds)];
         var rng = new Rng(seed);
@@ -407,7 +189,20 @@ public static class ClipSynth
         return x;
     }
 
-    /// <summary>One-pole low-pass (6 dB per octave).</summary>
+    static float[] PulseTrain(Pulses p)
+    {
+        var pulses = new float[Samples(p.seconds)];
+        var rng = new Rng(p.seed);
+        for (double t = 0; t < p.seconds;)
+        {
+            int i = (int)(t * sampleRate);
+            if (i < pulses.Length) pulses[i] = (float)(0.5 + 0.5 * rng.NextUnit());
+            double rate = p.rate - p.slowdown * (t / p.seconds); // pulses per second
+            t += (1 + p.jitter * (rng.NextUnit() * 2 - 1)) / rate;
+        }
+        return pulses;
+    }
+
     static float[] LowPass(float[] x, double cutoff)
     {
         var y = new float[x.Length];
@@ -416,7 +211,6 @@ public static class ClipSynth
         return y;
     }
 
-    /// <summary>One-pole high-pass: what the matching low-pass takes away.</summary>
     static float[] HighPass(float[] x, double cutoff)
     {
         var low = LowPass(x, cutoff);
@@ -426,8 +220,8 @@ public static class ClipSynth
     }
 
     /// <summary>
-    /// Band-pass from a state-variable filter; the centre may move with time. The centre is
-    /// kept below 7 kHz, where this filter form stays stable at 44.1 kHz.
+    /// Band-pass from a state-variable filter. The centre is kept below 7 kHz, where this filter form
+    /// stays stable at 44.1 kHz.
     /// </summary>
     static float[] BandPass(float[] x, Func<double, double> centre, double q)
     {
@@ -445,7 +239,6 @@ public static class ClipSynth
         return y;
     }
 
-    /// <summary>Attack, decay to a sustain level, hold until <paramref name="hold"/> seconds after the start, release.</summary>
     static Func<double, double> Adsr(double attack, double decay, double sustain, double release, double hold) => t =>
     {
         if (t < attack) return t / attack;
@@ -455,18 +248,22 @@ public static class ClipSynth
         return Math.Max(0, level * (1 - (t - Math.Max(hold, attack + decay)) / release));
     };
 
-    /// <summary>A quick linear attack, then an exponential fall with time constant <paramref name="tau"/>: struck things.</summary>
     static Func<double, double> Exp(double tau, double attack) =>
         t => t < attack ? t / attack : Math.Exp(-(t - attack) / tau);
 
-    /// <summary>Swells in and out over <paramref name="length"/> seconds (a squared sine).</summary>
     static Func<double, double> Hump(double length) =>
         t => t >= length ? 0 : Math.Pow(Math.Sin(Math.PI * t / length), 2);
 
-    /// <summary>An envelope of <paramref name="count"/> tiny bursts at random times and strengths: crackle, crunch, leaves.</summary>
-    static float[] Grains(double seconds, int count, int seed, double tauMin, double tauMax)
+    static Func<double, double> Wobble(double middle, double depth, double rate) =>
+        t => middle + depth * Math.Sin(2 * Math.PI * rate * t);
+
+    static Func<double, double> Swell(double from, double length, double fadeOut) =>
+        t => Math.Min(1, from + t / length) * (t > length - fadeOut ? (length - t) / fadeOut : 1);
+
+    /// <summary>A per-sample envelope of <paramref name="count"/> bursts at random places over <paramref name="length"/> samples.</summary>
+    static float[] Grains(int length, int count, int seed, double tauMin, double tauMax)
     {
-        var env = new float[Samples(seconds)];
+        var env = new float[length];
         var rng = new Rng(seed);
         for (int g = 0; g < count; g++)
         {
@@ -492,15 +289,6 @@ public static class ClipSynth
         return x;
     }
 
-    /// <summary><paramref name="a"/> plus <paramref name="b"/> × <paramref name="gainB"/>, as long as the longer one.</summary>
-    static float[] Mix(float[] a, float[] b, double gainB)
-    {
-        var y = new float[Math.Max(a.Length, b.Length)];
-        Add(y, a, 0, 1);
-        Add(y, b, 0, gainB);
-        return y;
-    }
-
     /// <summary>
     /// Mixes <paramref name="source"/> into <paramref name="target"/> from <paramref name="at"/> seconds; what
     /// runs past the end is cut. The part's last 3 ms fade out, so a part that stops while the
@@ -518,7 +306,6 @@ public static class ClipSynth
         }
     }
 
-    /// <summary>Scales a part to a given peak, so parts of very different loudness can be balanced by ear.</summary>
     static float[] Level(float[] x, double level)
     {
         double gain = level / Loudest(x);

@@ -16,7 +16,8 @@ public class AudioClipSynthTests
         "night", "hit", "death", "zombie", "travel", "error", "coin",
     ];
 
-    public static TheoryData<string> Clips => new(names);
+    // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
+    public static TheoryData<string> Clips => new(ClipSynth.clipNames);
 
     static readonly Lazy<IReadOnlyDictionary<string, float[]>> built = new(ClipSynth.BuildAll);
 

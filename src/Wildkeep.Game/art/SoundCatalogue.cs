@@ -1,0 +1,255 @@
+using static Wildkeep.Signal;
+using static Wildkeep.Signal.Waveform;
+
+namespace Wildkeep;
+
+/// <summary>
+/// Every sound clip of the game by name, each a short recipe (see <see cref="Signal"/>) that the host
+/// synthesises at start-up. Recipes only shape the sound; the host sets every clip to one peak level.
+/// "footstep0".."footstep3" are one step at four pitches.
+/// </summary>
+public static class SoundCatalogue
+{
+    public sealed record Clip(string name, Signal recipe);
+
+    public static readonly IReadOnlyList<Clip> clips =
+    [
+        new("click", Click()),
+        new("toast", Toast()),
+        new("whoosh", Whoosh()),
+        new("swing", Swing()),
+        new("chop", Chop()),
+        new("mine", Mine()),
+        new("footstep0", Footstep(0)),
+        new("footstep1", Footstep(1)),
+        new("footstep2", Footstep(2)),
+        new("footstep3", Footstep(3)),
+        new("pickup", Pickup()),
+        new("levelup", LevelUp()),
+        new("treefall", TreeFall()),
+        new("bushfall", BushFall()),
+        new("treeshake", Rustle(0.7, 91, 4000, 450)),
+        new("eat", Eat()),
+        new("drink", Drink()),
+        new("night", Night()),
+        new("hit", Hit()),
+        new("death", Death()),
+        new("zombie", Zombie()),
+        new("travel", Travel()),
+        new("error", Error()),
+        new("coin", Coin()),
+    ];
+
+    static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
+
+    /// <summary>The clip names, in the catalogue's order.</summary>
+    public static IReadOnlyList<string> names { get; } = clips.Select(c => c.name).ToArray();
+
+    public static bool Has(string name) => byName.ContainsKey(name);
+    public static Clip? Find(string name) => byName.GetValueOrDefault(name);
+
+    // ---------------------------------------------------------------- recipes
+
+    static Signal Click() => Layers(0.06,
+        new(Shape(Osc(Square, 0.06, Hz(2200)), Strike(0.004, 0.0005)), 0, 0.5),
+        new(Shape(new HighPass(new Noise(0.06, 11), 3000), Strike(0.002, 0.0002)), 0, 0.7));
+
+    static Signal Toast() => Layers(0.8,
+        new(Chime(880, 0.55), 0, 1.0),      // A5
+        new(Chime(1318.5, 0.6), 0.14, 0.8)); // E6, a fifth above
+
+    static Signal Whoosh()
+    {
+        const double len = 0.6;
+        // Air rushing past: noise through a band that rises then falls, loudest in the middle.
+        return Shape(new BandPass(new Noise(len, 21), new Pitch.Arch(300, 2200, len), 1.2), new Envelope.Hump(len));
+    }
+
+    static Signal Swing()
+    {
+        const double len = 0.35;
+        return Shape(new BandPass(new Noise(len, 31), new Pitch.Sweep(3200, 350, len), 1.5), new Envelope.Adsr(0.03, 0.1, 0.6, 0.22, 0.1));
+    }
+
+    static Signal Chop() => Layers(0.35,
+        new(Shape(Osc(Sine, 0.35, new Pitch.Sweep(140, 55, 0.12)), Strike(0.06, 0.002)), 0, 1.0),        // the axe's weight
+        new(Shape(new BandPass(new Noise(0.1, 41), Hz(2500), 2), Strike(0.015, 0.0005)), 0, 1.4),         // the crack
+        new(Shape(Osc(Triangle, 0.2, Hz(420)), Strike(0.04, 0.001)), 0.002, 0.35));                       // wood ringing
+
+    static Signal Mine()
+    {
+        const double len = 0.8, f = 1800;
+        // Inharmonic partials of a struck bar: high ones die first, which reads as metal.
+        (double ratio, double tau, double gain)[] partials = [(1, 0.35, 1), (2.76, 0.2, 0.6), (5.40, 0.1, 0.4), (8.93, 0.06, 0.25)];
+        var parts = partials.Select(p => new Part(Shape(Osc(Sine, len, Hz(f * p.ratio)), Strike(p.tau, 0.001)), 0, p.gain)).ToList();
+        parts.Add(new(Shape(new HighPass(new Noise(0.03, 51), 4000), Strike(0.004, 0.0002)), 0, 0.6)); // pick striking
+        return new Mix(parts, len);
+    }
+
+    static Signal Footstep(int variant)
+    {
+        double k = 0.85 + 0.1 * variant; // pitch of this variant
+        return Layers(0.13,
+            new(Shape(new LowPass(new Noise(0.13, 61 + variant), 700 * k), Strike(0.025, 0.003)), 0, 1.0),
+            new(Shape(Osc(Sine, 0.1, new Pitch.Sweep(120 * k, 70 * k, 0.05)), Strike(0.02, 0.003)), 0, 0.25));
+    }
+
+    static Signal Pickup() => Layers(0.22,
+        new(Blip(0.07, 660, 880), 0, 1.0),
+        new(Blip(0.09, 990, 1320), 0.09, 1.0));
+
+    static Signal LevelUp()
+    {
+        double[] notes = [523.25, 659.25, 783.99, 1046.5]; // C5 E5 G5 C6
+        var parts = new List<Part>();
+        for (int i = 0; i < notes.Length; i++)
+        {
+            bool last = i == notes.Length - 1;
+            double len = last ? 0.75 : 0.35;
+            var note = Blend(Osc(Triangle, len, Hz(notes[i])), Osc(Sine, len, Hz(2 * notes[i])), 0.25);
+            parts.Add(new(Shape(note, Strike(last ? 0.3 : 0.12, 0.004)), 0.1 * i, last ? 1.0 : 0.8));
+        }
+        return new Mix(parts, 1.1);
+    }
+
+    static Signal TreeFall()
+    {
+        // The trunk lands: a deep sweep, a dull noise body and leaves settling after it.
+        var thud = Blend(Shape(Osc(Sine, 0.7, new Pitch.Sweep(85, 35, 0.25)), Strike(0.12, 0.003)), Shape(new LowPass(new Noise(0.5, 72), 300), Strike(0.1, 0.003)), 1.2);
+        return Layers(1.8,
+            new(new Leveled(Creak(0.95, 71), 0.55), 0, 1),
+            new(new Leveled(thud, 1), 1.0, 1),
+            new(new Leveled(Rustle(0.7, 73, 3500, 250), 0.2), 1.05, 1));
+    }
+
+    static Signal BushFall() => Layers(0.9,
+        new(Rustle(0.55, 81, 3200, 300), 0, 1.0),
+        new(Shape(Osc(Sine, 0.35, new Pitch.Sweep(90, 50, 0.1)), Strike(0.08, 0.003)), 0.45, 0.8),
+        new(Shape(new LowPass(new Noise(0.3, 82), 250), Strike(0.06, 0.003)), 0.45, 0.8));
+
+    static Signal Eat()
+    {
+        var parts = new List<Part>();
+        for (int bite = 0; bite < 3; bite++)
+        {
+            double at = 0.22 * bite;
+            var crunch = Shape(new Noise(0.12, 101 + bite), new Envelope.Grains(18, 201 + bite, 0.002, 0.008));
+            parts.Add(new(Shape(new BandPass(crunch, Hz(1800 - 150 * bite), 1.5), Strike(0.05, 0.002)), at, 1.0));
+            parts.Add(new(Shape(Osc(Sine, 0.08, new Pitch.Sweep(160, 110, 0.05)), Strike(0.03, 0.002)), at, 0.25)); // the jaw
+        }
+        return new Mix(parts, 0.7);
+    }
+
+    static Signal Drink()
+    {
+        var parts = new List<Part>();
+        for (int gulp = 0; gulp < 3; gulp++)
+        {
+            double at = 0.26 * gulp;
+            // A bubble is a sine whose pitch rises as it shrinks; a low swallow sits under it.
+            parts.Add(new(Shape(Osc(Sine, 0.09, new Pitch.Sweep(240 + 20 * gulp, 700 + 40 * gulp, 0.07)), new Envelope.Adsr(0.006, 0.03, 0.5, 0.04, 0.03)), at + 0.04, 1.0));
+            parts.Add(new(Shape(new LowPass(new Noise(0.12, 111 + gulp), 400), new Envelope.Hump(0.12)), at, 0.7));
+        }
+        return new Mix(parts, 0.8);
+    }
+
+    static Signal Night()
+    {
+        const double len = 1.7;
+        // A low pad: root and fifth, swelling in and out.
+        var parts = new List<Part> { new(Shape(Blend(Osc(Sine, len, Hz(110)), Osc(Sine, len, Hz(165)), 0.6), new Envelope.Hump(len)), 0, 0.35) };
+        // An owl: "hoo ... hoo-hoo", each hoot bending down a little, with breath in it.
+        (double at, double length)[] hoots = [(0.1, 0.38), (0.7, 0.18), (0.95, 0.5)];
+        for (int i = 0; i < hoots.Length; i++)
+        {
+            var (at, length) = hoots[i];
+            var voice = Blend(Osc(Sine, length, new Pitch.Sweep(400, 355, length)), new LowPass(new Noise(length, 121 + i), 600), 0.15);
+            double release = Math.Min(0.12, 0.35 * length);
+            parts.Add(new(Shape(voice, new Envelope.Adsr(Math.Min(0.06, 0.25 * length), 0.03, 0.8, release, length - release)), at, 0.8));
+        }
+        return new Mix(parts, len);
+    }
+
+    static Signal Hit() => Layers(0.3,
+        new(Shape(Osc(Sine, 0.3, new Pitch.Sweep(170, 60, 0.1)), Strike(0.07, 0.002)), 0, 1.0),
+        new(Shape(new LowPass(new Noise(0.15, 131), 800), Strike(0.03, 0.001)), 0, 0.9),
+        new(Shape(new LowPass(Osc(Square, 0.2, new Pitch.Sweep(230, 150, 0.15)), 900), Strike(0.05, 0.005)), 0.005, 0.25)); // a grunt
+
+    static Signal Death()
+    {
+        const double len = 1.4;
+        var pitch = new Pitch.Vibrato(new Pitch.Sweep(440, 110, 1.3), 5, 0.02);
+        var tone = Blend(Osc(Triangle, len, pitch), new LowPass(Osc(Saw, len, pitch), 1200), 0.35);
+        return Shape(tone, new Envelope.Adsr(0.02, 0.2, 0.7, 0.6, len - 0.6));
+    }
+
+    static Signal Zombie()
+    {
+        const double len = 1.2;
+        var pitch = new Pitch.Vibrato(new Pitch.Sweep(95, 75, len), 6, 0.06);
+        var throat = Blend(Osc(Saw, len, pitch), new Noise(len, 141), 0.3);
+        var growl = Blend(new LowPass(throat, 700), new BandPass(throat, Hz(500), 3), 0.8);
+        // Rough, gravelly breath: a fast amplitude wobble over the whole growl.
+        return Shape(Shape(growl, new Envelope.Wobble(0.7, 0.3, 31)), new Envelope.Adsr(0.15, 0.2, 0.8, 0.3, len - 0.3));
+    }
+
+    static Signal Travel()
+    {
+        const double len = 1.0;
+        var rise = new Pitch.Sweep(220, 880, len);
+        return Layers(len,
+            new(Shape(Blend(Osc(Sine, len, rise), Osc(Sine, len, new Pitch.Scaled(rise, 1.5)), 0.4), new Envelope.Hump(len)), 0, 1.0),
+            new(Shape(new BandPass(new Noise(len, 151), new Pitch.Sweep(500, 3000, len), 1.2), new Envelope.Hump(len)), 0, 0.5));
+    }
+
+    static Signal Error()
+    {
+        const double len = 0.22;
+        // Two squares a few hertz apart beat against each other: a dull, refusing buzz.
+        var buzz = new LowPass(Blend(Osc(Square, len, Hz(110)), Osc(Square, len, Hz(116)), 1.0), 1200);
+        return Shape(buzz, new Envelope.Adsr(0.005, 0.02, 0.8, 0.04, len - 0.04));
+    }
+
+    static Signal Coin()
+    {
+        var first = new LowPass(Osc(Square, 0.07, Hz(988)), 6000);                                                 // B5
+        var second = Blend(new LowPass(Osc(Square, 0.43, Hz(1318.5)), 6000), Osc(Sine, 0.43, Hz(2637)), 0.2); // E6
+        return Layers(0.5,
+            new(Shape(first, new Envelope.Adsr(0.002, 0.01, 0.9, 0.005, 0.065)), 0, 0.7),
+            new(Shape(second, Strike(0.15, 0.002)), 0.07, 0.7));
+    }
+
+    // ---------------------------------------------------------------- shared pieces
+
+    /// <summary>A soft bell note: a sine with a quiet octave, struck and fading.</summary>
+    static Signal Chime(double hz, double len) =>
+        Shape(Blend(Osc(Sine, len, Hz(hz)), Osc(Sine, len, Hz(2 * hz)), 0.3), Strike(len / 4, 0.005));
+
+    /// <summary>A short game blip: a softened square gliding up.</summary>
+    static Signal Blip(double len, double from, double to) =>
+        Shape(new LowPass(Osc(Square, len, new Pitch.Sweep(from, to, len * 0.6)), 4000), new Envelope.Adsr(0.003, 0.02, 0.7, 0.025, len - 0.025));
+
+    /// <summary>Leaves: many tiny noise bursts through a high band, swelling and dying away.</summary>
+    static Signal Rustle(double len, int seed, double band, int grainsPerSecond)
+    {
+        var leaves = Shape(new Noise(len, seed), new Envelope.Grains((int)(grainsPerSecond * len), seed + 1000, 0.003, 0.015));
+        return Shape(new BandPass(leaves, Hz(band), 0.9), new Envelope.Hump(len));
+    }
+
+    /// <summary>Wood straining: an irregular stick-slip pulse train ringing two wooden resonances, slowing as it gives.</summary>
+    static Signal Creak(double len, int seed)
+    {
+        var pulses = new Pulses(len, seed, 45, 25, 0.35);
+        var wood = Blend(new BandPass(pulses, Hz(650), 8), new BandPass(pulses, Hz(1450), 6), 0.6);
+        return Shape(wood, new Envelope.Swell(0.3, len, 0.05));
+    }
+
+    static Signal Osc(Waveform wave, double seconds, Pitch pitch) => new Tone(wave, seconds, pitch);
+    static Pitch Hz(double hz) => new Pitch.Fixed(hz);
+    static Signal Shape(Signal input, Envelope envelope) => new Shaped(input, envelope);
+    static Envelope Strike(double tau, double attack) => new Envelope.Strike(tau, attack);
+    static Signal Layers(double seconds, params Part[] parts) => new Mix(parts, seconds);
+
+    /// <summary><paramref name="a"/> plus <paramref name="b"/> × <paramref name="gainB"/>, as long as the longer one.</summary>
+    static Signal Blend(Signal a, Signal b, double gainB) => new Mix([new Part(a), new Part(b, 0, gainB)]);
+}
