@@ -18,13 +18,15 @@ public static class ClipSynth
     /// <summary>The clips by name, in the catalogue's order.</summary>
     public static IReadOnlyList<string> clipNames => SoundCatalogue.names;
 
-    /// <summary>Synthesises every clip of the catalogue.</summary>
-    public static IReadOnlyDictionary<string, float[]> BuildAll()
+    static readonly Lazy<IReadOnlyDictionary<string, float[]>> all = new(() =>
     {
         var clips = new Dictionary<string, float[]>(SoundCatalogue.clips.Count, StringComparer.Ordinal);
         foreach (var clip in SoundCatalogue.clips) clips[clip.name] = Render(clip.recipe);
         return clips;
-    }
+    });
+
+    /// <summary>Every clip of the catalogue, synthesised once per run (the player and the clip lengths share them; read only).</summary>
+    public static IReadOnlyDictionary<string, float[]> BuildAll() => all.Value;
 
     /// <summary>Synthesises one clip; throws <see cref="ArgumentException"/> for a name the catalogue does not hold.</summary>
     public static float[] Build(string name) =>

@@ -56,9 +56,9 @@ public class AudioClipSynthTests
     [Fact]
     public void Synthesis_is_deterministic()
     {
-        var again = ClipSynth.BuildAll();
+        // BuildAll keeps the clips of the run; each is synthesised afresh here and must come out the same.
         foreach (var (name, clip) in built.Value)
-            Assert.True(clip.AsSpan().SequenceEqual(again[name]), $"\"{name}\" differs between two builds");
+            Assert.True(clip.AsSpan().SequenceEqual(ClipSynth.Build(name)), $"\"{name}\" differs between two builds");
     }
 
     [Fact]
