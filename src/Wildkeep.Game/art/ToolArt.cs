@@ -11,6 +11,8 @@ public static class ToolArt
 {
     public const string Axe = "tool_axe", PickAxe = "tool_pickaxe", Sword = "tool_sword";
     public const string CompassNeedle = "compass_needle", FootprintModel = "footprint", PetLizard = "pet_lizard";
+    /// <summary>The torch's stick and its flame, two models so the flame alone can glow.</summary>
+    public const string Torch = "tool_torch", TorchFlame = "tool_torch_flame";
 
     public static void Register()
     {
@@ -20,6 +22,8 @@ public static class ToolArt
         Models.Register(CompassNeedle, () => Shapes.Build(Needle));
         Models.Register(FootprintModel, () => Shapes.Build(FootprintMesh));
         Models.Register(PetLizard, () => Shapes.Build(Lizard));
+        Models.Register(Torch, () => Shapes.Build(TorchModel));
+        Models.Register(TorchFlame, () => Shapes.Build(FlameModel));
     }
 
     static readonly Rgba steel = Rgba.Hex("#C9CDD3"), grip = Rgba.Hex("#3B2A1E");
@@ -28,6 +32,20 @@ public static class ToolArt
     {
         Shapes.Box(m, new Vector3(0, 0, length / 2 - 0.12f), new Vector3(0.06f, 0.06f, length), Palette.bark);
         Shapes.Box(m, new Vector3(0, 0, -0.02f), new Vector3(0.075f, 0.075f, 0.16f), grip); // leather wrap at the grip
+    }
+
+    // The torch stands up from the grip (+Y): a stick, a wrap of tarred cloth, and a flame above it.
+    static void TorchModel(MeshData m)
+    {
+        Shapes.Frustum(m, new Vector3(0, -0.12f, 0), 0.035f, 0.045f, 0.62f, 6, Palette.bark);
+        Shapes.Frustum(m, new Vector3(0, 0.42f, 0), 0.06f, 0.075f, 0.14f, 7, Rgba.Hex("#3A2A1E"));
+        Shapes.Frustum(m, new Vector3(0, 0.46f, 0), 0.078f, 0.07f, 0.05f, 7, Rgba.Hex("#7A5A3A")); // a binding
+    }
+
+    static void FlameModel(MeshData m)
+    {
+        Shapes.Frustum(m, new Vector3(0, 0, 0), 0.085f, 0.0f, 0.26f, 6, Rgba.Hex("#FF8A2A"), twist: 0.4f);
+        Shapes.Frustum(m, new Vector3(0, 0.02f, 0), 0.05f, 0.0f, 0.18f, 5, Rgba.Hex("#FFE07A"), twist: -0.3f);
     }
 
     static void AxeModel(MeshData m)

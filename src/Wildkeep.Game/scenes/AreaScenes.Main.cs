@@ -76,7 +76,7 @@ public static partial class AreaScenes
         SceneKit.Sun(scene, 1.15f, new Vector3(48, -40, 0));
         scene.render.skyColor = Rgba.Hex("#8CC4EE");
         scene.render.fogColor = Rgba.Hex("#A8CFEA");
-        scene.render.fogStart = 70; scene.render.fogEnd = 240;
+        scene.render.fogStart = 45; scene.render.fogEnd = 170;
         scene.render.ambientColor = new Rgba(0.55f, 0.62f, 0.72f);
 
         var t = AreaKit.Ground(scene, "Main", Vector3.Zero, MainSize, 2.5f, MainHeight, MainWater, MainPaint);

@@ -27,6 +27,7 @@ public static partial class PlayArea
             var player = pc.gameObject;
             var follow = rig.GetComponent<FollowCameraRig>()!;
             follow.target = player.transform;
+            camera.gameObject.Add(new CanopyFade { target = player.transform });
 
             var sun = FindSun(scene) ?? SceneKit.Sun(scene);
             scene.Create("DayNightController").Add(new DayNightController { sun = sun });
@@ -81,8 +82,7 @@ public static partial class PlayArea
         rig.Add(new CameraRotationManager { cameraObject = camGo });
         rig.Add(new CameraController { cameraM = camera, compas = compass });
         // Placed at once so the first frame already looks down on the player.
-        camGo.transform.localPosition = MainMenu.enableCameraRotation ? CameraRotationManager.TurningCameraPosition : CameraRotationManager.FixedCameraPosition;
-        camGo.transform.localRotation = MathX.LookRotation(-camGo.transform.localPosition, Vector3.UnitZ);
+        CameraRotationManager.Place(camGo.transform, MainMenu.enableCameraRotation ? CameraRotationManager.TurningCameraPosition : CameraRotationManager.FixedCameraPosition);
         return rig;
     }
 }

@@ -58,6 +58,10 @@ public sealed class PlayerHud
         }
         hud.weaponSelect.SetActive(false);
 
+        // The torch: taken out and put away again (the night toast asks for it).
+        var torch = Ui.IconButton(canvas, "takeOutTorch", "torch", pc.takeOutTorch, Anchor.BottomRight, new Vector2(-318, -40), 72);
+        torch.GetComponent<UIImage>()!.color = Palette.button;
+
         // Pause and map, top right.
         var pause = Ui.IconButton(canvas, "showToMenuDialog", "pause", () => { }, Anchor.TopRight, new Vector2(-24, 24), 72);
         var mapButton = Ui.IconButton(canvas, "openOrCloseMap", "map", () => { }, Anchor.TopRight, new Vector2(-110, 24), 72);

@@ -74,6 +74,9 @@ public static class PlayerTemplate
         foreach (var poses in new[] { male.GetComponent<PlayerPoses>()!, female.GetComponent<PlayerPoses>()! })
             poses.swordInHand = holder.SwordShown;
 
+        var torch = Torch(scene, maleRig);
+        var torch2 = Torch(scene, femaleRig);
+
         var fx = scene.Create("LevelUpFx", player.transform);
         fx.transform.localPosition = new Vector3(0, 1f, 0);
         fx.Add(new ParticleEffect { kind = "sparks", color = Palette.accent, rate = 40, radius = 0.8f, loop = true });
@@ -81,7 +84,7 @@ public static class PlayerTemplate
 
         player.Add(new PlayerControllerManager
         {
-            isLocalPlayer = false,
+            isLocalPlayer = false, torch = torch, torch2 = torch2,
             movementSpeed = MovementSpeed, anim = anim, cc = cc, audio = audio, weaponHolder = holder, levelUpFx = fx,
             head = maleRig.head, chest = maleRig.torso, leftShoulder = maleRig.armLeft, rightShoulder = maleRig.armRight, leftLeg = maleRig.legLeft, RightLeg = maleRig.legRight,
             head2 = femaleRig.head, chest2 = femaleRig.torso, leftShoulder2 = femaleRig.armLeft, rightShoulder2 = femaleRig.armRight, leftLeg2 = femaleRig.legLeft, RightLeg2 = femaleRig.legRight,
@@ -89,6 +92,26 @@ public static class PlayerTemplate
         });
         player.Add(new Footsteps { cc = cc });
         player.Add(new PetFollow { player = player.transform });
+    }
+
+    /// <summary>The torch in the left hand, put away until taken out: a warm light that moves with the player, and embers.</summary>
+    static GameObject Torch(Scene scene, CharacterRig rig)
+    {
+        var torch = scene.Create("torch", rig.armLeft);
+        torch.transform.localPosition = new Vector3(0, -0.58f, 0.06f);
+        torch.transform.localRotation = MathX.Euler(50, 0, 22); // up, forward and out from the hanging hand
+        torch.transform.localScale = new Vector3(1.35f);
+        torch.Add(new MeshRenderer { model = ToolArt.Torch });
+        var flame = scene.Create("flame", torch.transform);
+        flame.transform.localPosition = new Vector3(0, 0.5f, 0);
+        flame.Add(new MeshRenderer { model = ToolArt.TorchFlame, emission = 1f, castShadow = false });
+        var light = scene.Create("torchLight", flame.transform);
+        light.transform.localPosition = new Vector3(0, 0.25f, 0);
+        light.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.72f, 0.42f), intensity = 1.9f, range = 12f });
+        var embers = flame.Add(new ParticleEffect { kind = "embers", loop = true, rate = 10, radius = 0.06f, color = new Rgba(1f, 0.6f, 0.2f) });
+        embers.Play();
+        torch.SetActive(false);
+        return torch;
     }
 
     static GameObject Model(Scene scene, GameObject player, string name, bool female, out CharacterRig rig)

@@ -12,7 +12,7 @@ public class DayNightController : Behaviour
 {
     public const float CycleEnd = 1.25f, Dawn = 0.1f, Dusk = 1.0f, DayAmbient = 0.6f, StartOfNewRecord = 0.1f;
     /// <summary>Ambient left at night so the world stays faintly visible under the moon (the rule's 0 is the sun's share).</summary>
-    public const float MoonlightAmbient = 0.35f;
+    public const float MoonlightAmbient = 0.45f;
 
     public Light? sun;
     public float secondsInFullDay = 120f;
@@ -27,7 +27,7 @@ public class DayNightController : Behaviour
 
     // The scene's authored look, captured on creation: day restores it, night blends towards moonlight.
     Rgba dayAmbient, daySky, dayFog, daySun;
-    static readonly Rgba moonAmbient = Rgba.Hex("#5A78B8"), nightSky = Rgba.Hex("#0E1628"), nightFog = Rgba.Hex("#141E34"), dusk = Rgba.Hex("#FF9A5A");
+    static readonly Rgba moonAmbient = Rgba.Hex("#6F8CCB"), nightSky = Rgba.Hex("#0E1628"), nightFog = Rgba.Hex("#141E34"), dusk = Rgba.Hex("#FF9A5A");
 
     protected override void Awake()
     {

@@ -9,14 +9,21 @@ public class SceneControlTests
     static Camera Cam(PlayerScene s) => s.world.scenes.FindWithTag(CameraTags.MainCamera)!.GetComponent<Camera>()!;
 
     [Fact]
-    public void The_camera_follows_the_player_from_18_units_above()
+    public void The_camera_follows_the_player_from_behind_and_above_looking_down_at_it()
     {
         using var s = new PlayerScene();
         s.Hold("Horizontal", 1f, 1f);
         s.fx.Seconds(0.5f);
         var p = s.player.transform.position;
         Assert.True(Vector3.Distance(Rig(s).position, p) < 0.05f);
-        Assert.Equal(p.Y + 18f, Cam(s).transform.position.Y, 1);
+        var cam = Cam(s).transform;
+        var toPlayer = Vector3.Normalize(p + new Vector3(0, 1.2f, 0) - cam.position);
+        float pitch = MathF.Asin(-cam.forward.Y) * MathX.Rad2Deg;
+        Assert.InRange(pitch, 35f, 60f);
+        Assert.True(Vector3.Dot(cam.forward, toPlayer) > 0.98f, "the player is in the middle of the view");
+        // Far enough back that the player stands about a tenth of the screen tall.
+        float tall = 1.8f / (2f * Vector3.Distance(cam.position, p) * MathF.Tan(Cam(s).fieldOfView * 0.5f * MathX.Deg2Rad));
+        Assert.InRange(tall, 0.07f, 0.14f);
     }
 
     [Theory]
@@ -54,7 +61,7 @@ public class SceneControlTests
         Assert.Equal(turns, yaw > 1f && yaw < 359f);
         if (turns) Assert.Equal(2.5f * 200f * 180f / 1280f, yaw, 0);
         var cam = Cam(s).transform.localPosition;
-        Assert.Equal(rotationSetting ? -1.2f : -3.2f, cam.Z, 3);
+        Assert.Equal(rotationSetting ? CameraRotationManager.TurningCameraPosition : CameraRotationManager.FixedCameraPosition, cam);
     }
 
     [Fact]
