@@ -158,8 +158,17 @@ public partial class FoodWaterSystem : Behaviour
 
     void SetSliders()
     {
-        if (foodSlider != null) foodSlider.value = (float)currentFood;
-        if (waterSlider != null) waterSlider.value = (float)currentWater;
+        Show(foodSlider, currentFood);
+        Show(waterSlider, currentWater);
+    }
+
+    // Each bar also reads out its value in whole points, on its text child when it has one.
+    static void Show(Slider? bar, double value)
+    {
+        if (bar == null) return;
+        bar.value = (float)value;
+        var text = bar.GetComponentInChildren<UIText>(true);
+        if (text != null) text.text = Math.Max(0, (int)Math.Round(value)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The player whose needs these are: the local player.</summary>

@@ -5,7 +5,8 @@ namespace Wildkeep;
 
 /// <summary>
 /// The on-screen joystick: dragging its knob with a finger or the mouse gives the stick. The stick also counts
-/// as dragged while the joystick axes of the input are off centre (WASD, arrows, a gamepad's left stick).
+/// as dragged while the joystick axes of the input are off centre (WASD, arrows, a gamepad's left stick). Once
+/// the keys or a gamepad move the player it fades away, and a press on its place with the mouse brings it back.
 /// </summary>
 public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -15,6 +16,21 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
     bool pointerDragging;
     Vector2 pointerAxes;
 
+    public const float FadeSeconds = 0.3f;
+    /// <summary>False after the keys or a gamepad moved the player, until the next press on the joystick.</summary>
+    public bool shown { get; private set; } = true;
+    float visibility = 1f, baseAlpha = 1f, knobAlpha = 1f, outlineAlpha;
+    UIImage? baseImage, knobImage;
+
+    protected override void Start()
+    {
+        baseImage = GetComponent<UIImage>();
+        knobImage = knob?.GetComponent<UIImage>();
+        baseAlpha = baseImage?.color.a ?? 1f;
+        knobAlpha = knobImage?.color.a ?? 1f;
+        outlineAlpha = baseImage?.outline?.a ?? 0f;
+    }
+
     public bool isDragged => pointerDragging || InputAxes().LengthSquared() > 0f;
 
     /// <summary>The stick in [-1, 1]², right and up positive.</summary>
@@ -22,7 +38,7 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
 
     Vector2 InputAxes() => new(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
 
-    public void OnPointerDown(PointerEvent e) { pointerDragging = true; DragTo(e.position); }
+    public void OnPointerDown(PointerEvent e) { pointerDragging = true; shown = true; DragTo(e.position); }
     public void OnDrag(PointerEvent e) => DragTo(e.position);
     public void OnPointerUp(PointerEvent e) { pointerDragging = false; pointerAxes = Vector2.Zero; }
     protected override void OnDisable() { pointerDragging = false; pointerAxes = Vector2.Zero; }
@@ -37,6 +53,18 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
 
     protected override void LateUpdate()
     {
+        if (!pointerDragging && InputAxes().LengthSquared() > 0f) shown = false;
+        float want = shown ? 1f : 0f;
+        if (visibility != want)
+        {
+            visibility = MathX.MoveTowards(visibility, want, time.unscaledDeltaTime / FadeSeconds);
+            if (baseImage != null)
+            {
+                baseImage.color = baseImage.color with { a = baseAlpha * visibility };
+                if (baseImage.outline is { } o) baseImage.outline = o with { a = outlineAlpha * visibility };
+            }
+            if (knobImage != null) knobImage.color = knobImage.color with { a = knobAlpha * visibility };
+        }
         if (knob == null) return;
         var a = axes;
         knob.position = new Vector2(a.X, -a.Y) * radius;

@@ -33,6 +33,8 @@ public static partial class PlayArea
             scene.Create("DayNightController").Add(new DayNightController { sun = sun });
 
             var canvas = Ui.Canvas(scene, CanvasName, sortOrder: 0);
+            // The word beside the arrow that points to the base, drawn under the rest of the HUD.
+            BaseArrowLabel(canvas.transform, rig.transform.Find("Compass/Needle")!, camera);
             var hud = PlayerHud.Build(scene, canvas.transform, pc);
             rig.GetComponent<CameraController>()!.joystick = hud.joystick;
 
@@ -45,7 +47,7 @@ public static partial class PlayArea
             hud.Bind(gc, pc);
             // The survival HUD (needs, bars, pop-ups, death screen) finds the player by name.
             SurvivalHud.Build(scene, canvas.transform, pc);
-            pc.notifications = SceneKit.Toast(scene);
+            pc.notifications = SceneKit.Toast(scene, play: true);
         }
     }
 
@@ -60,6 +62,16 @@ public static partial class PlayArea
         foreach (var o in scene.AllObjects())
             if (o.GetComponent<Light>() is { type: LightType.Directional } l) return l;
         return null;
+    }
+
+    static void BaseArrowLabel(Transform canvas, Transform needle, Camera camera)
+    {
+        var holder = Ui.Widget(canvas, "BaseArrowLabel", Anchor.TopLeft, Vector2.Zero, new Vector2(140, 26));
+        var text = Ui.Label(holder.transform, "Text", "", Anchor.Center, Vector2.Zero, new Vector2(140, 26), 17f, bold: true, color: Palette.accent);
+        text.shadow = true;
+        text.raycastTarget = false;
+        TranslatedLabel.On(text, () => "Base"); // PENDING-KEY compass.base.label
+        holder.Add(new WorldLabel { target = needle, view = camera, shown = text.gameObject });
     }
 
     static GameObject BuildCameraRig(Scene scene, Vector3 at, out Camera camera)

@@ -8,11 +8,13 @@ public static class SceneKit
 {
     public static TranslationProvider Provider(Scene scene) => scene.Create("TranslationProvider").Add(new TranslationProvider());
 
-    /// <summary>The toast canvas, drawn over everything else.</summary>
-    public static NotificationController Toast(Scene scene)
+    /// <summary>The toast canvas, drawn over everything else; in a play scene it sits in the top middle under the harvest bar, clear of the HUD and of dialog titles.</summary>
+    public static NotificationController Toast(Scene scene, bool play = false)
     {
         var canvas = Ui.Canvas(scene, "NotificationCanvas", sortOrder: 100);
-        var panel = Ui.Panel(canvas.transform, "Notification", Anchor.Top, new Vector2(0, 100), new Vector2(620, 64), Palette.panel, 20f);
+        var panel = play
+            ? Ui.Panel(canvas.transform, "Notification", Anchor.Top, new Vector2(0, 76), new Vector2(560, 64), Palette.panel, 20f)
+            : Ui.Panel(canvas.transform, "Notification", Anchor.Top, new Vector2(0, 100), new Vector2(620, 64), Palette.panel, 20f);
         panel.GetComponent<UIImage>()!.raycastTarget = false;
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.6f);
         var text = Ui.Caption(panel.transform, "", 24f, bold: false, inset: 12f);

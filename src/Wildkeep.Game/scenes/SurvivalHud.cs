@@ -77,9 +77,9 @@ public static class SurvivalHud
         var innerXp = Ui.Label(t, "innerXp", "0 / 1000 - Level 0", Anchor.TopLeft, new Vector2(54, 80), new Vector2(272, 18), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
 
         var foodIcon = Icon(t, "food", "food", new Vector2(12, 112), 30);
-        var foodSlider = Ui.Bar(t, "foodSlider", Anchor.TopLeft, new Vector2(48, 121), new Vector2(112, 14), foodOrange);
+        var foodSlider = BarWithText(t, "foodSlider", new Vector2(48, 118), new Vector2(112, 20), foodOrange, 100f, "100");
         var waterIcon = Icon(t, "water", "drop", new Vector2(176, 112), 30);
-        var waterSlider = Ui.Bar(t, "waterSlider", Anchor.TopLeft, new Vector2(212, 121), new Vector2(112, 14), waterBlue);
+        var waterSlider = BarWithText(t, "waterSlider", new Vector2(212, 118), new Vector2(112, 20), waterBlue, 100f, "100");
         foodSlider.value = 100; waterSlider.value = 100;
 
         BuildHarvestBar(canvas);
@@ -110,7 +110,16 @@ public static class SurvivalHud
         };
         canvas.gameObject.Add(link);
         if (player != null) link.Wire(player);
+
+        // What the badge and the bars are, said on hover (the badge is not a coin; the bars read out their points).
+        var hints = Ui.HintPanel(canvas);
+        Ui.Hint(badge, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonlevellabel, "Level") + " " + level.text);
+        Ui.Hint(barHP.gameObject, hints, () => barHP.GetComponentInChildren<UIText>()!.text);
+        Ui.Hint(foodSlider.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonfoodlabel, "Food") + " " + Points(foodSlider));
+        Ui.Hint(waterSlider.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonwaterlabel, "Water") + " " + Points(waterSlider));
     }
+
+    static string Points(Slider bar) => (int)MathF.Round(bar.value) + " / " + (int)bar.maxValue;
 
     static UIImage Icon(Transform parent, string name, string sprite, Vector2 position, float size)
     {
@@ -140,7 +149,8 @@ public static class SurvivalHud
 
     static ItemPickUpUI BuildPopups(Transform canvas)
     {
-        var area = Ui.Widget(canvas, "itempickupUI", Anchor.TopLeft, new Vector2(16, 262), new Vector2(260, 360));
+        // On the right, between the map buttons and the attack button, clear of the joystick and the toast.
+        var area = Ui.Widget(canvas, "itempickupUI", Anchor.TopRight, new Vector2(-16, 120), new Vector2(250, 360));
         var container = Ui.Stretched(area.transform, "itemPickupUIContainer");
         container.Add(new VerticalLayoutGroup { spacing = 6f, childAlignCenter = false });
         return area.Add(new ItemPickUpUI { itemPickupUIContainer = container.transform, itemPickupUI = PopupCard });

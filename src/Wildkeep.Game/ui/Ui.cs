@@ -112,6 +112,25 @@ public static class Ui
         return go.Add(new Slider { maxValue = max, fillColor = fill });
     }
 
+    /// <summary>The canvas's hint panel for <see cref="Hint"/>: hidden until the mouse rests on a widget with a hint. Make it last, so it draws on top.</summary>
+    public static (GameObject panel, UIText label) HintPanel(Transform canvas)
+    {
+        var panel = Panel(canvas, "HoverHint", Anchor.TopLeft, Vector2.Zero, new Vector2(220, 34), Palette.panelLight, 10f);
+        var image = panel.GetComponent<UIImage>()!;
+        image.raycastTarget = false;
+        image.outline = Palette.accent.WithAlpha(0.5f);
+        var label = Caption(panel.transform, "", 18f, bold: false, inset: 6f);
+        panel.SetActive(false);
+        return (panel, label);
+    }
+
+    /// <summary>Gives <paramref name="widget"/> a hint shown under it while the mouse is over it.</summary>
+    public static void Hint(GameObject widget, (GameObject panel, UIText label) hints, Func<string> text)
+    {
+        foreach (var img in widget.GetComponents<UIImage>()) img.raycastTarget = true;
+        widget.Add(new HoverHint { panel = hints.panel, label = hints.label, text = text });
+    }
+
     /// <summary>The game's title art: "WILDKEEP" with a warm underline.</summary>
     public static void Title(Transform parent, string text, Vector2 anchor, Vector2 position, float width, float size = 64f)
     {
