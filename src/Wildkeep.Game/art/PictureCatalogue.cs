@@ -136,6 +136,8 @@ public static class PictureCatalogue
         Paint("info", p => { p.Ring(0.5f, 0.5f, 0.33f, 0.4f, White); p.Circle(0.5f, 0.32f, 0.05f, White); p.Line(0.5f, 0.44f, 0.5f, 0.7f, 0.08f, White); });
         Paint("warning", p => { p.Poly(Gold, (0.5f, 0.14f), (0.88f, 0.82f), (0.12f, 0.82f)); p.Line(0.5f, 0.38f, 0.5f, 0.6f, 0.07f, Dark); p.Circle(0.5f, 0.71f, 0.04f, Dark); });
         Paint("tree", p => { p.Box(0.45f, 0.62f, 0.1f, 0.26f, Bark); p.Poly(LeafDark, (0.5f, 0.12f), (0.8f, 0.52f), (0.2f, 0.52f)); p.Poly(Leaf, (0.5f, 0.28f), (0.84f, 0.7f), (0.16f, 0.7f)); });
+        // The pet button: a lizard's paw print.
+        Paint("pet", p => { p.Ellipse(0.5f, 0.64f, 0.2f, 0.15f, 0, LeafDark); p.Circle(0.29f, 0.42f, 0.075f, Leaf); p.Circle(0.42f, 0.3f, 0.075f, Leaf); p.Circle(0.58f, 0.3f, 0.075f, Leaf); p.Circle(0.71f, 0.42f, 0.075f, Leaf); });
         Paint("skull", p => { p.Circle(0.5f, 0.44f, 0.28f, Bone); p.Box(0.36f, 0.58f, 0.28f, 0.22f, Bone, 0.3f); p.Circle(0.4f, 0.46f, 0.07f, Dark); p.Circle(0.6f, 0.46f, 0.07f, Dark); });
         Paint("clock", p => { p.Ring(0.5f, 0.5f, 0.32f, 0.4f, White); p.Line(0.5f, 0.5f, 0.5f, 0.26f, 0.06f, White); p.Line(0.5f, 0.5f, 0.66f, 0.6f, 0.06f, White); });
         Paint("flag_en", FlagEn);

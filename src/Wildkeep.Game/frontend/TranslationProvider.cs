@@ -19,8 +19,34 @@ public partial class TranslationProvider : Behaviour
         if (instance == null || !instance.isAlive) instance = this;
         else if (instance != this) Destroy(gameObject);
 
-        string? lang = Game.current?.languageSelected;
+        string? lang = SettingsLanguage();
         LoadLocalizedText(LanguageDocuments.checkLang(lang ?? "en"));
+    }
+
+    /// <summary>
+    /// The language of the settings record, whichever record is current: in a playing area the survival record is,
+    /// and its own language field (stale, or never set) would mix languages on one screen. The settings file is read
+    /// aside, leaving the current mode, list and record as they were.
+    /// </summary>
+    static string? SettingsLanguage()
+    {
+        bool settingsMode = MainMenu.isCreative != 0 && MainMenu.isCreative != 1 && !MainMenu.isMultiplayer;
+        if (settingsMode || Game.current == null) return Game.current?.languageSelected;
+        var (mode, mp, games, current) = (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current);
+        try
+        {
+            MainMenu.isCreative = 3;
+            MainMenu.isMultiplayer = false;
+            SaveLoad.savedGames = new List<Game?>();
+            SaveLoad.Load();
+            Game? settings = null;
+            foreach (var g in SaveLoad.savedGames) if (g != null) settings = g;
+            return settings?.languageSelected ?? "en";
+        }
+        finally
+        {
+            (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current) = (mode, mp, games, current);
+        }
     }
 
     protected override void OnDestroy()

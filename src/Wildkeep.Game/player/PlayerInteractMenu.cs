@@ -32,7 +32,8 @@ public sealed class PlayerInteractMenu : Behaviour
     {
         var g = Game.current;
         var needs = FoodWaterSystem.instance;
-        if (g == null || g.food <= 0 || needs == null) return;
+        if (g == null || needs == null) return;
+        if (g.food <= 0) { NoneLeft(TranslationProvider.checkForExistance(TranslationProvider.commonfoodlabel, "Food")); return; }
         g.food--;
         updateUI();
         needs.addFood(1, 20);
@@ -53,11 +54,20 @@ public sealed class PlayerInteractMenu : Behaviour
     {
         var g = Game.current;
         var needs = FoodWaterSystem.instance;
-        if (g == null || g.water <= 24 || needs == null) return;
+        if (g == null || needs == null) return;
+        if (g.water <= 24) { NoneLeft(TranslationProvider.checkForExistance(TranslationProvider.commonwaterlabel, "Water")); return; }
         g.water -= 25;
         updateUI();
         world.audio.PlayOneShot(drink, 0.7f);
         needs.addWater(5);
+    }
+
+    /// <summary>Says that there is none of <paramref name="what"/> to use ("You have no Food"), with the refusal sound.</summary>
+    void NoneLeft(string what)
+    {
+        NotificationController.Instance?.showNotification(
+            TranslationProvider.checkForExistance(TranslationProvider.commonyouhavenolabel, "You have no") + " " + what);
+        world.audio.PlayOneShot("error", 0.6f);
     }
 
     public void spawnTrap(string item)

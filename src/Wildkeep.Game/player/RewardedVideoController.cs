@@ -48,8 +48,8 @@ public partial class RewardedVideoController : Behaviour
                 p.health = health;
                 p.UpdateHealthBar();
             }
-            // Selecting the axe belongs to the weapon holder of the melee side; it takes the axe in
-            // hand here once it exists.
+            // Back on its feet with the axe in hand, whatever it held when it fell.
+            p?.weaponHolder?.selectAxe();
         }
         var needs = FoodWaterSystem.instance;
         if (needs != null)

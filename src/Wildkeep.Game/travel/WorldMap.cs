@@ -48,6 +48,18 @@ public sealed class WorldMap : Behaviour
         MainMenu.isInMainMenu = true;
         MainMenu.isCreative = 3;
         loadGame();
+        ShowPin();
+    }
+
+    /// <summary>
+    /// The pin stands on the area the settings record says the player is in. The scene is built while the record of
+    /// the area just left is still current, so the pin is set here, once the settings record is loaded.
+    /// </summary>
+    void ShowPin()
+    {
+        string here = CurrentLocation();
+        var pins = new[] { loc1, loc2, loc3, loc4, loc5 };
+        for (int i = 0; i < pins.Length; i++) pins[i]?.SetActive(areas[i] == here);
     }
 
     protected override void Start()
