@@ -28,26 +28,8 @@ public partial class TranslationProvider : Behaviour
     /// and its own language field (stale, or never set) would mix languages on one screen. The settings file is read
     /// aside, leaving the current mode, list and record as they were.
     /// </summary>
-    static string? SettingsLanguage()
-    {
-        bool settingsMode = MainMenu.isCreative != 0 && MainMenu.isCreative != 1 && !MainMenu.isMultiplayer;
-        if (settingsMode || Game.current == null) return Game.current?.languageSelected;
-        var (mode, mp, games, current) = (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current);
-        try
-        {
-            MainMenu.isCreative = 3;
-            MainMenu.isMultiplayer = false;
-            SaveLoad.savedGames = new List<Game?>();
-            SaveLoad.Load();
-            Game? settings = null;
-            foreach (var g in SaveLoad.savedGames) if (g != null) settings = g;
-            return settings?.languageSelected ?? "en";
-        }
-        finally
-        {
-            (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current) = (mode, mp, games, current);
-        }
-    }
+    static string? SettingsLanguage() =>
+        SettingsRecord.isCurrent || Game.current == null ? Game.current?.languageSelected : SettingsRecord.Use(s => s.languageSelected, write: false);
 
     protected override void OnDestroy()
     {

@@ -31,8 +31,6 @@ public static class TravelRecords
         return record;
     }
 
-    static bool inSettingsMode => MainMenu.isCreative != 0 && MainMenu.isCreative != 1 && !MainMenu.isMultiplayer;
-
     /// <summary>
     /// Writes <paramref name="points"/> of regenerated energy into the settings file, where travel reads it.
     /// While an area is played the current record is the survival one, whose energy nobody reads, so the
@@ -40,28 +38,8 @@ public static class TravelRecords
     /// </summary>
     public static void AddEnergyToSettingsFile(int points)
     {
-        if (inSettingsMode)
-        {
-            SaveLoad.Save();
-            return;
-        }
-        var (mode, mp, games, current) = (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current);
-        try
-        {
-            MainMenu.isCreative = 3;
-            MainMenu.isMultiplayer = false;
-            SaveLoad.savedGames = new List<Game?>();
-            SaveLoad.Load();
-            Game? settings = null;
-            foreach (var g in SaveLoad.savedGames) if (g != null) settings = g;
-            settings ??= new Game();
-            settings.energy = Math.Min(EnergyBackgroundGain.MaxEnergy, settings.energy + points);
-            Game.current = settings;
-            SaveLoad.Save();
-        }
-        finally
-        {
-            (MainMenu.isCreative, MainMenu.isMultiplayer, SaveLoad.savedGames, Game.current) = (mode, mp, games, current);
-        }
+        // In the settings mode the points are already on the current record; otherwise they go to the file aside.
+        if (SettingsRecord.isCurrent) SaveLoad.Save();
+        else SettingsRecord.Use(s => s.energy = Math.Min(EnergyBackgroundGain.MaxEnergy, s.energy + points), write: true);
     }
 }

@@ -69,3 +69,29 @@ public sealed class FirstPlayersTests
         Assert.Matches("[А-Яа-я]", TranslationProvider.commonmenulabel);
     }
 }
+
+public sealed class FirstRunHintsTests
+{
+    static bool Shown(GameFixture f) => f.world.scenes.FindIncludingInactive("Canvas/FirstRunHints")!.activeSelf;
+
+    [Fact]
+    public void The_controls_show_on_arrival_until_dismissed_for_good_and_got_it_closes_them_for_one_visit()
+    {
+        using var f = TravelTestKit.Fixture(_ => { });
+        MainMenu.isCreative = 0;
+        f.world.scenes.LoadImmediately("Main");
+        f.Frames(2);
+        Assert.True(Shown(f));
+        f.Run("click closeHints");
+        Assert.False(Shown(f));
+        f.world.scenes.LoadImmediately("Main");
+        f.Frames(2);
+        Assert.True(Shown(f), "got it closes them for this visit only");
+        f.Run("click dontShowHints");
+        Assert.False(TravelTestKit.Settings(f).shouldShowTutorial);
+        Assert.Equal(0, MainMenu.isCreative); // the survival record stays the current one
+        f.world.scenes.LoadImmediately("LevelSand");
+        f.Frames(2);
+        Assert.False(Shown(f));
+    }
+}
