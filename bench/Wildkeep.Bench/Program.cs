@@ -8,9 +8,17 @@ using static Raylib_cs.Raylib;
 
 // Loads the home area and measures, one figure a line:
 //   sim_mean_ms / sim_p99_ms   — the simulation of one 60 Hz frame, headless, over 10 000 frames;
+//   sim_alloc_bytes_per_frame  — what that simulation allocates per frame;
+//   sim4x_mean_ms / sim4x_p99_ms — the same with four times the trees (a world of still trees should cost
+//                                little, so this stays well under twice sim_mean_ms);
+//   physics2000_colliders / physics2000_step_ms — one physics step alone, the home area filled up with trees
+//                                to 2 000 colliders, the player walking;
+//   physics2000_naive_ms       — for those 2 000 colliders, reading every collider's bounds and testing every
+//                                pair of them once, timed the same way: what a step without an index would cost;
+//   physics2000_overlapping_bounds — how many of those pairs overlap (what the naive pass found);
 //   draw_mean_ms / draw_p99_ms — a drawn frame at the "Good" level (needs a display; without one the
 //                                drawing part re-runs itself under xvfb-run when that is installed).
-const int SimFrames = 10_000, DrawFrames = 600, Warmup = 120;
+const int SimFrames = 10_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300;
 bool drawOnly = args.Contains("--draw-only");
 
 World NewWorld()
@@ -42,9 +50,28 @@ static (double mean, double p99) Figures(List<double> ms)
 
 static string F(double v) => v.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
 
-if (!drawOnly)
+// More trees of the kinds the area already has, at seeded places on its terrain, under its "Enviroment".
+void AddTrees(World world, int count, int seed)
 {
-    var world = NewWorld();
+    var scene = world.scenes.activeScene!;
+    var env = scene.Find(AreaNames.Enviroment)!.transform;
+    var terrain = world.physics.terrain!;
+    var kinds = world.scenes.FindObjectsOfType<HarvestableObject>().Select(h => h.kind).Where(k => k != null && k.name.StartsWith("Tree_", StringComparison.Ordinal)).Distinct().ToList();
+    var rng = new Random(seed);
+    var o = terrain.origin; var size = terrain.size;
+    using (world.Construct())
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3(o.X + (float)rng.NextDouble() * size.X, 0, o.Z + (float)rng.NextDouble() * size.Z);
+            var kind = kinds[i % kinds.Count]!;
+            AreaKit.Harvestable(scene, env, terrain, kind, kind.name + "_bench_" + i, at, (float)rng.NextDouble() * 360, 0.8f + (float)rng.NextDouble() * 0.4f, Rgba.white);
+        }
+}
+
+int TreeCount(World world) => world.scenes.FindObjectsOfType<HarvestableObject>().Count(h => h.kind != null && h.kind.name.StartsWith("Tree_", StringComparison.Ordinal));
+
+(double mean, double p99, long bytes) Simulate(World world)
+{
     var times = new List<double>(SimFrames);
     var sw = new Stopwatch();
     long allocated = 0;
@@ -59,9 +86,77 @@ if (!drawOnly)
         if (f >= Warmup) times.Add(sw.Elapsed.TotalMilliseconds);
     }
     var (mean, p99) = Figures(times);
+    return (mean, p99, (GC.GetAllocatedBytesForCurrentThread() - allocated) / SimFrames);
+}
+
+// The physics step with 2 000 colliders, next to a naive all-pairs test of the same colliders' bounds.
+void PhysicsAlone()
+{
+    var world = NewWorld();
+    for (int f = 0; f < 10; f++) world.Step(1f / 60f); // the first frames drop a few finds
+    for (int seed = 9; world.physics.colliderCount < 2000; seed++) AddTrees(world, 2000 - world.physics.colliderCount, seed);
+    int colliders = world.physics.colliderCount;
+    var all = world.scenes.FindObjectsOfType<Collider>();
+    float dt = world.time.fixedDeltaTime;
+    var step = new List<double>(PhysicsSamples);
+    var naive = new List<double>(PhysicsSamples);
+    var bounds = new (Vector3 min, Vector3 max)[all.Count];
+    var sw = new Stopwatch();
+    long overlapping = 0;
+    for (int f = 0; f < Warmup + PhysicsSamples; f++)
+    {
+        // A frame as the game runs it, then one more physics step on its own: it finds what the frame moved.
+        Steer(world, f);
+        world.Step(1f / 60f);
+        world.audio.Drain();
+        sw.Restart();
+        world.time.inFixedStep = true;
+        world.physics.Step(dt);
+        world.time.inFixedStep = false;
+        sw.Stop();
+        if (f >= Warmup) step.Add(sw.Elapsed.TotalMilliseconds);
+        if (f < Warmup / 4) continue;
+
+        sw.Restart();
+        for (int i = 0; i < all.Count; i++) bounds[i] = all[i].WorldBounds();
+        int pairs = 0;
+        for (int i = 0; i < bounds.Length; i++)
+        {
+            var (amin, amax) = bounds[i];
+            for (int j = i + 1; j < bounds.Length; j++)
+            {
+                var (bmin, bmax) = bounds[j];
+                if (amin.X <= bmax.X && amax.X >= bmin.X && amin.Y <= bmax.Y && amax.Y >= bmin.Y && amin.Z <= bmax.Z && amax.Z >= bmin.Z) pairs++;
+            }
+        }
+        sw.Stop();
+        if (f < Warmup) continue;
+        naive.Add(sw.Elapsed.TotalMilliseconds);
+        overlapping += pairs;
+    }
+    Console.WriteLine($"physics2000_colliders={colliders}");
+    Console.WriteLine($"physics2000_step_ms={F(step.Average())}");
+    Console.WriteLine($"physics2000_naive_ms={F(naive.Average())}");
+    Console.WriteLine($"physics2000_overlapping_bounds={overlapping / naive.Count}");
+}
+
+
+if (!drawOnly)
+{
+    var (mean, p99, bytes) = Simulate(NewWorld());
     Console.WriteLine($"sim_mean_ms={F(mean)}");
     Console.WriteLine($"sim_p99_ms={F(p99)}");
-    Console.WriteLine($"sim_alloc_bytes_per_frame={(GC.GetAllocatedBytesForCurrentThread() - allocated) / SimFrames}");
+    Console.WriteLine($"sim_alloc_bytes_per_frame={bytes}");
+    GameSetup.ResetStatics();
+
+    var wooded = NewWorld();
+    AddTrees(wooded, TreeCount(wooded) * 3, seed: 4);
+    var (mean4, p994, _) = Simulate(wooded);
+    Console.WriteLine($"sim4x_mean_ms={F(mean4)}");
+    Console.WriteLine($"sim4x_p99_ms={F(p994)}");
+    GameSetup.ResetStatics();
+
+    PhysicsAlone();
     GameSetup.ResetStatics();
 
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wildkeep.Engine;
 using Camera = Wildkeep.Engine.Camera;
 using Color = Raylib_cs.Color;
+using Transform = Wildkeep.Engine.Transform;
 
 namespace Wildkeep.Desktop;
 
@@ -30,17 +31,15 @@ public sealed class SceneRenderer : IDisposable
     int frame;
     bool disposed;
 
-    // Gathered by the walk each frame; kept between frames to avoid garbage.
+    // Gathered from the world's render registry each frame; kept between frames to avoid garbage.
     readonly List<MeshItem> meshes = new();
-    readonly List<Camera> cameras = new();
-    readonly List<Matrix4x4> cameraMatrices = new();
     readonly List<(Light light, Vector3 position)> pointLights = new();
     readonly List<(ParticleEffect effect, Vector3 position)> effects = new();
     readonly List<(WorldBar bar, Vector3 position)> bars = new();
     readonly List<Particle> particles = new();
     readonly List<GpuModel> sortedModels = new();
     readonly Dictionary<GameObject, Blob> blobs = new();
-    (GameObject obj, Vector3 position)[] ancestors = new (GameObject, Vector3)[64];
+    Transform[] ancestors = new Transform[64];
     Light? sun;
     readonly Vector4[] pointPositions = new Vector4[LitShader.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
@@ -88,7 +87,8 @@ public sealed class SceneRenderer : IDisposable
         var quality = world.quality.current;
         models.BeginFrame(frame);
         Gather(world);
-        var camera = MainCamera(out var cameraWorld);
+        var camera = world.rendering.mainCamera;
+        var cameraWorld = camera?.transform.localToWorldMatrix ?? Matrix4x4.Identity;
         Rlgl.DrawRenderBatchActive();
         bool aa = quality.msaa && (camera?.antialiasing ?? true);
         GlNative.SetMultisample(aa);
@@ -107,69 +107,63 @@ public sealed class SceneRenderer : IDisposable
 
     // ---- gathering ----
 
+    /// <summary>
+    /// Reads what the registry lists, in hierarchy order, with each object's cached world matrix: nothing is
+    /// walked or multiplied again for objects that did not move.
+    /// </summary>
     void Gather(World world)
     {
-        meshes.Clear(); cameras.Clear(); cameraMatrices.Clear(); pointLights.Clear(); effects.Clear(); bars.Clear();
+        meshes.Clear(); pointLights.Clear(); effects.Clear(); bars.Clear();
         sun = null;
-        foreach (var scene in world.scenes.liveScenes)
+        var registry = world.rendering;
+        var renderers = registry.meshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var roots = scene.rootObjects;
-            for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, 0);
-        }
-    }
-
-    /// <summary>Depth first from the roots, building each object's world matrix from its parent's once.</summary>
-    void Walk(GameObject go, in Matrix4x4 parent, int depth)
-    {
-        if (!go.activeSelf || !go.isAlive) return;
-        var t = go.transform;
-        var world = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
-        if (depth > 0) world *= parent;
-        if (depth >= ancestors.Length) Array.Resize(ref ancestors, ancestors.Length * 2);
-        ancestors[depth] = (go, world.Translation);
-
-        var mr = go.GetComponent<MeshRenderer>();
-        if (mr != null && mr.enabled && mr.model.Length > 0)
-        {
+            var mr = renderers[i];
+            if (!mr.enabled || mr.model.Length == 0) continue;
             var model = models.Get(mr.model);
-            if (model != null)
+            if (model == null) continue;
+            var t = mr.transform;
+            var wm = t.localToWorldMatrix;
+            var center = Vector3.Transform(model.center, wm);
+            // The blob shadow belongs to the highest ancestor standing right under the part (a character's root, not its container).
+            int depth = 0;
+            for (var p = t.parent; p != null; p = p.parent)
             {
-                var center = Vector3.Transform(model.center, world);
-                // The blob shadow belongs to the highest ancestor standing right under the part (a character's root, not its container).
-                int owner = depth;
-                for (int a = 0; a < depth; a++)
-                {
-                    var p = ancestors[a].position;
-                    float dx = p.X - center.X, dz = p.Z - center.Z;
-                    if (dx * dx + dz * dz < 1.2f * 1.2f && p.Y <= center.Y + 0.2f) { owner = a; break; }
-                }
-                meshes.Add(new MeshItem { renderer = mr, model = model, world = world, owner = ancestors[owner].obj, ownerPosition = ancestors[owner].position });
+                if (depth == ancestors.Length) Array.Resize(ref ancestors, depth * 2);
+                ancestors[depth++] = p;
             }
+            var owner = t;
+            var ownerPosition = wm.Translation;
+            for (int a = depth - 1; a >= 0; a--)
+            {
+                var pos = ancestors[a].localToWorldMatrix.Translation;
+                float dx = pos.X - center.X, dz = pos.Z - center.Z;
+                if (dx * dx + dz * dz < 1.2f * 1.2f && pos.Y <= center.Y + 0.2f) { owner = ancestors[a]; ownerPosition = pos; break; }
+            }
+            Array.Clear(ancestors, 0, depth);
+            meshes.Add(new MeshItem { renderer = mr, model = model, world = wm, owner = owner.gameObject, ownerPosition = ownerPosition });
         }
-        var cam = go.GetComponent<Camera>();
-        if (cam != null && cam.enabled) { cameras.Add(cam); cameraMatrices.Add(world); }
-        var light = go.GetComponent<Light>();
-        if (light != null && light.enabled)
+        var lights = registry.lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
+            if (!light.enabled) continue;
             if (light.type == LightType.Directional) sun ??= light;
-            else pointLights.Add((light, world.Translation));
+            else pointLights.Add((light, light.transform.localToWorldMatrix.Translation));
         }
-        var fx = go.GetComponent<ParticleEffect>();
-        if (fx != null && fx.enabled && fx.isPlaying) effects.Add((fx, world.Translation));
-        var bar = go.GetComponent<WorldBar>();
-        if (bar != null && bar.enabled) bars.Add((bar, world.Translation));
-
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, world, depth + 1);
-    }
-
-    Camera? MainCamera(out Matrix4x4 world)
-    {
-        Camera? best = null;
-        world = Matrix4x4.Identity;
-        for (int i = 0; i < cameras.Count; i++)
-            if (best == null || cameras[i].depth > best.depth) { best = cameras[i]; world = cameraMatrices[i]; }
-        return best;
+        var fxs = registry.particleEffects;
+        for (int i = 0; i < fxs.Count; i++)
+        {
+            var fx = fxs[i];
+            if (fx.enabled && fx.isPlaying) effects.Add((fx, fx.transform.localToWorldMatrix.Translation));
+        }
+        var worldBars = registry.worldBars;
+        for (int i = 0; i < worldBars.Count; i++)
+        {
+            var bar = worldBars[i];
+            if (bar.enabled) bars.Add((bar, bar.transform.localToWorldMatrix.Translation));
+        }
     }
 
     // ---- the 3D view ----

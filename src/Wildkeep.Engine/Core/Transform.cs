@@ -2,18 +2,42 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-/// <summary>Position, rotation and scale of a scene object, local to its parent, with the world values derived.</summary>
+/// <summary>
+/// Position, rotation and scale of a scene object, local to its parent, with the world values derived.
+/// Every change of the local values or of the parent takes a new change mark from the world
+/// (<see cref="World.NextChangeMark"/>); <see cref="changeMark"/> is the newest mark of this transform or any of
+/// its ancestors, so physics, drawing and the network ask "did this move since mark S" without redoing their
+/// work for everything else. The world matrix, rotation and scale are cached and recomputed only after a change
+/// above or at the transform: a change marks the cached values of the whole subtree stale (stopping at parts
+/// that are stale already), and reading recomputes them from the root down.
+/// </summary>
 public sealed class Transform
 {
     public readonly GameObject gameObject;
     Transform? parentTransform;
     internal readonly List<Transform> children = new();
 
-    public Vector3 localPosition = Vector3.Zero;
-    public Quaternion localRotation = Quaternion.Identity;
-    public Vector3 localScale = Vector3.One;
+    Vector3 localPos = Vector3.Zero;
+    Quaternion localRot = Quaternion.Identity;
+    Vector3 localScl = Vector3.One;
 
-    internal Transform(GameObject owner) { gameObject = owner; }
+    long localMark;        // the mark of the last change to the local values or the parent
+    long worldMark;        // newest mark of this transform and its ancestors; valid while !stale
+    bool stale = true;     // the cached world values wait for a recompute (a stale transform's subtree is stale too)
+    Matrix4x4 worldMatrix;
+    Quaternion worldRotation;
+    Vector3 worldScale;
+
+    /// <summary>Colliders registered on this object: when it goes stale, the physics world hears of it.</summary>
+    internal int colliderWatchers;
+    /// <summary>Render components registered on this object (the draw lists skip objects without any).</summary>
+    internal int renderWatchers;
+
+    internal Transform(GameObject owner)
+    {
+        gameObject = owner;
+        localMark = owner.world.NextChangeMark(); // a new object is news to everyone who keeps marks
+    }
 
     public Transform? parent => parentTransform;
     public int childCount => children.Count;
@@ -22,6 +46,111 @@ public sealed class Transform
     public string name => gameObject.name;
     public Transform root => parentTransform == null ? this : parentTransform.root;
 
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set { if (Same(localPos, value)) return; localPos = value; Changed(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set { if (Same(localRot, value)) return; localRot = value; Changed(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set { if (Same(localScl, value)) return; localScl = value; Changed(); }
+    }
+
+    // Bit for bit, so that writing back what was read is no change, while 0 and -0 (which can turn a
+    // later angle by half a turn) still count as different.
+    static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    // ---- change marks ----
+
+    /// <summary>
+    /// The newest change mark of this transform and its ancestors: it grows whenever the world position,
+    /// rotation or scale may have changed. Reading it changes nothing.
+    /// </summary>
+    public long changeMark
+    {
+        get
+        {
+            if (!stale) return worldMark;
+            long m = localMark;
+            for (var p = parentTransform; p != null; p = p.parentTransform)
+            {
+                if (!p.stale) return Math.Max(m, p.worldMark);
+                if (p.localMark > m) m = p.localMark;
+            }
+            return m;
+        }
+    }
+
+    /// <summary>The mark of the last change to this transform's own local values or parent (not its ancestors').</summary>
+    public long localChangeMark => localMark;
+
+    /// <summary>The frame (<see cref="Clock.frameCount"/>) in which the world-space transform last changed.</summary>
+    public int changedFrame => World.FrameOfMark(changeMark);
+
+    /// <summary>True when the world-space transform changed after the world handed out <paramref name="mark"/> (see <see cref="World.changeMark"/>).</summary>
+    public bool HasChangedSince(long mark) => changeMark > mark;
+
+    /// <summary>True when the world-space transform changed in a frame after <paramref name="frame"/>.</summary>
+    public bool HasChangedSinceFrame(int frame) => changedFrame > frame;
+
+    void Changed()
+    {
+        localMark = gameObject.world.NextChangeMark();
+        if (!stale) MarkStale();
+    }
+
+    /// <summary>Marks this transform's cached values and its whole subtree stale; parts already stale are stale below too.</summary>
+    void MarkStale()
+    {
+        stale = true;
+        if (colliderWatchers > 0) gameObject.world.physics.OnTransformStale(this);
+        var list = children;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].stale) list[i].MarkStale();
+    }
+
+    /// <summary>Recomputes the cached world values, parents first: the same products, in the same order, as reading them up the chain.</summary>
+    void Recompute()
+    {
+        var m = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+        var p = parentTransform;
+        if (p == null)
+        {
+            worldMatrix = m;
+            worldRotation = localRot;
+            worldScale = localScl;
+            worldMark = localMark;
+        }
+        else
+        {
+            if (p.stale) p.Recompute();
+            worldMatrix = m * p.worldMatrix;
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRot);
+            worldScale = localScl * p.worldScale;
+            worldMark = Math.Max(localMark, p.worldMark);
+        }
+        stale = false;
+    }
+
+    // ---- hierarchy ----
+
     /// <summary>Re-parents, keeping the world position and rotation when <paramref name="keepWorld"/> is true.</summary>
     public void SetParent(Transform? newParent, bool keepWorld = true)
     {
@@ -29,9 +158,11 @@ public sealed class Transform
         for (var p = newParent; p != null; p = p.parentTransform)
             if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant.");
         Vector3 wp = position; Quaternion wr = rotation; Vector3 ws = lossyScale;
+        bool wasActive = gameObject.activeInHierarchy;
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
+        Changed();
         if (newParent != null && newParent.gameObject.scene != gameObject.scene) gameObject.MoveToScene(newParent.gameObject.scene);
         if (keepWorld)
         {
@@ -44,6 +175,8 @@ public sealed class Transform
             else localScale = ws;
         }
         gameObject.OnParentChanged();
+        var world = gameObject.world;
+        world.OnHierarchyChanged(this, wasActive != gameObject.activeInHierarchy);
     }
 
     static float Div(float a, float b) => Math.Abs(b) < 1e-6f ? a : a / b;
@@ -52,6 +185,7 @@ public sealed class Transform
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        Changed();
     }
 
     public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? gameObject.scene?.roots.IndexOf(gameObject) ?? 0;
@@ -61,6 +195,7 @@ public sealed class Transform
         if (parentTransform == null) return;
         parentTransform.children.Remove(this);
         parentTransform.children.Add(this);
+        gameObject.world.OnSiblingOrderChanged();
     }
 
     public void SetAsFirstSibling()
@@ -68,21 +203,24 @@ public sealed class Transform
         if (parentTransform == null) return;
         parentTransform.children.Remove(this);
         parentTransform.children.Insert(0, this);
+        gameObject.world.OnSiblingOrderChanged();
     }
 
-    /// <summary>The local-to-world matrix (scale, then rotation, then translation, up the parent chain).</summary>
+    // ---- world values ----
+
+    /// <summary>The local-to-world matrix (scale, then rotation, then translation, up the parent chain); cached until the transform or a parent changes.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return parentTransform == null ? m : m * parentTransform.localToWorldMatrix;
+            if (stale) Recompute();
+            return worldMatrix;
         }
     }
 
     public Vector3 position
     {
-        get => parentTransform == null ? localPosition : Vector3.Transform(localPosition, parentTransform.localToWorldMatrix);
+        get => parentTransform == null ? localPos : Vector3.Transform(localPos, parentTransform.localToWorldMatrix);
         set
         {
             if (parentTransform == null) { localPosition = value; return; }
@@ -93,11 +231,28 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parentTransform == null ? localRotation : Quaternion.Normalize(parentTransform.rotation * localRotation);
-        set => localRotation = parentTransform == null ? value : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value);
+        get
+        {
+            if (parentTransform == null) return localRot;
+            if (stale) Recompute();
+            return worldRotation;
+        }
+        set
+        {
+            if (parentTransform == null) { localRotation = value; return; }
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value);
+        }
     }
 
-    public Vector3 lossyScale => parentTransform == null ? localScale : localScale * parentTransform.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (parentTransform == null) return localScl;
+            if (stale) Recompute();
+            return worldScale;
+        }
+    }
 
     /// <summary>Rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied in the order z, x, y.</summary>
     public Vector3 eulerAngles

@@ -20,6 +20,8 @@ public sealed partial class World
     public readonly UISystem ui;
     public readonly QualitySettings quality = new();
     public readonly Services services = new();
+    /// <summary>The render components taking part now (meshes, lights, cameras, effects, bars), for the host's drawing and for taps.</summary>
+    public readonly RenderRegistry rendering;
     internal readonly RoutineRunner routines;
     internal readonly TimerList timers;
 
@@ -30,6 +32,9 @@ public sealed partial class World
     readonly List<Component> constructed = new();
     int constructionDepth;
     double fixedAccumulator;
+    long lastChangeMark;
+    int structure, componentSet;
+    bool destroyedSinceCompact;
 
     /// <summary>Physics steps per frame at most; a slow frame slows the simulation rather than spiralling.</summary>
     public int maxFixedStepsPerFrame = 8;
@@ -40,6 +45,7 @@ public sealed partial class World
         scenes = new SceneManager(this);
         physics = new PhysicsWorld(this);
         ui = new UISystem(this);
+        rendering = new RenderRegistry(this);
         routines = new RoutineRunner(this);
         timers = new TimerList(this);
     }
@@ -128,6 +134,10 @@ public sealed partial class World
 
     void Compact()
     {
+        // The lists skip destroyed behaviours anyway; sweeping them only after a destroy keeps a frame with
+        // thousands of idle behaviours cheap.
+        if (!destroyedSinceCompact) return;
+        destroyedSinceCompact = false;
         updaters.RemoveAll(b => b.isDestroyed);
         fixedUpdaters.RemoveAll(b => b.isDestroyed);
         lateUpdaters.RemoveAll(b => b.isDestroyed);
@@ -163,10 +173,48 @@ public sealed partial class World
             if (c.awoken && !c.isDestroyed && c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy) EnableNow(c);
     }
 
-    internal void OnObjectCreated(GameObject go) { }
+    internal void OnObjectCreated(GameObject go) => structure++;
+
+    // ---- change marks ----
+
+    /// <summary>
+    /// The newest change mark handed out. Marks only grow; the frame they were handed out in sits in their
+    /// upper half (<see cref="FrameOfMark"/>). Keep this value and ask a transform
+    /// <see cref="Transform.HasChangedSince"/> later to learn whether it moved in between.
+    /// </summary>
+    public long changeMark => lastChangeMark;
+
+    /// <summary>A new change mark, greater than every earlier one, in the current frame's range.</summary>
+    public long NextChangeMark()
+    {
+        long floor = (long)time.frameCount << 32;
+        lastChangeMark = lastChangeMark >= floor ? lastChangeMark + 1 : floor + 1;
+        return lastChangeMark;
+    }
+
+    /// <summary>The frame (<see cref="Clock.frameCount"/>) a change mark was handed out in.</summary>
+    public static int FrameOfMark(long mark) => (int)(mark >> 32);
+
+    /// <summary>
+    /// Grows whenever the hierarchy's shape or order changes (objects created or destroyed, re-parented,
+    /// reordered), so lists kept in hierarchy order know when to sort themselves again.
+    /// </summary>
+    public int structureVersion => structure;
+
+    internal void OnHierarchyChanged(Transform moved, bool activityChanged)
+    {
+        structure++;
+        physics.OnHierarchyChanged(moved, activityChanged);
+    }
+
+    internal void OnSiblingOrderChanged() => structure++;
+
+    /// <summary>Grows whenever a component is added to or removed from any object (what listens to what may have changed).</summary>
+    internal int componentVersion => componentSet;
 
     internal void OnComponentAdded(Component c)
     {
+        componentSet++;
         if (constructionDepth > 0) { constructed.Add(c); return; }
         if (!c.gameObject.activeInHierarchy) return;
         c.awoken = true;
@@ -188,6 +236,7 @@ public sealed partial class World
         c.enabledCalled = false;
         if (c is Behaviour b) routines.StopAll(b);
         Guard(c, "OnDisable", c.OnDisable);
+        if (c is IFrameAware f) f.OnDeactivated();
     }
 
     static readonly Dictionary<(Type, string), bool> overrides = new();
@@ -238,8 +287,13 @@ public sealed partial class World
             // Activation inside a construction scope takes effect when the scope closes,
             // except for objects that existed before it (those wake now).
             foreach (var (o, was) in before)
+            {
                 if (!was && o.activeInHierarchy)
+                {
                     foreach (var c in o.components.ToArray()) if (!constructed.Contains(c)) Activate(c);
+                }
+                else if (was && !o.activeInHierarchy) physics.OnHiddenQuietly(o); // its components do not hear it: physics checks
+            }
             return;
         }
         foreach (var (o, was) in before)
@@ -281,6 +335,7 @@ public sealed partial class World
     internal void DestroyNow(GameObject root)
     {
         if (!root.isAlive) return;
+        structure++;
         var all = root.SelfAndDescendants().ToList();
         foreach (var o in all)
             foreach (var c in o.components.ToArray())
@@ -291,6 +346,8 @@ public sealed partial class World
                 if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
                 c.isDestroyed = true;
             }
+        destroyedSinceCompact = true;
+        componentSet++;
         foreach (var o in all) o.MarkDestroyed();
         if (root.transform.parent != null) root.transform.DetachQuietly();
         else root.scene.roots.Remove(root);
@@ -303,6 +360,8 @@ public sealed partial class World
         if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
         c.isDestroyed = true;
         c.gameObject.components.Remove(c);
+        destroyedSinceCompact = true;
+        componentSet++;
     }
 
     // ---- templates ----
@@ -331,8 +390,15 @@ public sealed partial class World
         Instantiate(template, parent.position, parent.rotation, parent);
 }
 
-/// <summary>Implemented by engine components that must hear when they become active (colliders re-enter the physics index).</summary>
-internal interface IFrameAware { void OnActivated(); }
+/// <summary>
+/// Implemented by engine components that must hear when they start and stop taking part (colliders enter and
+/// leave the physics index, renderers the draw lists): right after OnEnable, and right after OnDisable.
+/// </summary>
+internal interface IFrameAware
+{
+    void OnActivated();
+    void OnDeactivated() { }
+}
 
 /// <summary>Templates by object name: a builder fills a fresh root object with children and components.</summary>
 public sealed class TemplateRegistry

@@ -14,9 +14,20 @@ public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public float radius = 0.5f;
+    float radiusValue = 0.5f, heightValue = 2f;
+
+    public float radius
+    {
+        get => radiusValue;
+        set { radiusValue = value; ShapeChanged(); }
+    }
+
     /// <summary>End to end, including the round caps.</summary>
-    public float height = 2f;
+    public float height
+    {
+        get => heightValue;
+        set { heightValue = value; ShapeChanged(); }
+    }
     /// <summary>Ledges up to this high are stepped onto.</summary>
     public float stepOffset = 0.3f;
     /// <summary>Steeper collider surfaces count as walls, flatter ones as ground.</summary>

@@ -9,19 +9,46 @@ namespace Wildkeep.Engine;
 /// </summary>
 public abstract class Collider : Component, IFrameAware
 {
-    public bool isTrigger;
-    public Vector3 center;
+    bool trigger;
+    Vector3 centerValue;
 
-    // Bookkeeping of the physics world: a stable id for pair keys, the slot in its active list,
-    // and the shape as of the last refresh (the spatial hash reads it).
+    public bool isTrigger
+    {
+        get => trigger;
+        set { if (trigger == value) return; trigger = value; ShapeChanged(); }
+    }
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set { centerValue = value; ShapeChanged(); }
+    }
+
+    // Bookkeeping of the physics world: a stable id for pair keys; the place in its list of colliders (-1 when
+    // not listed), whether it has left (it is dropped from the list at the next prune) and its slot (its place
+    // when the index last took it in, which orders answers); the shape as of the last refresh and the cells it
+    // is indexed under; the rigid body found for it; and which of the world's to-do lists it is on (shape to
+    // refresh, cells to move, body to look up, trigger pairs to test again, taken out of the list).
     internal int physicsId;
     internal int activeIndex = -1;
+    internal int slot;
+    internal bool left;
     internal WorldShape shape;
     internal Rigidbody? body;
+    internal bool bodyHoldsIt;
     internal int queryStamp;
-    internal bool oversized;
+    internal bool indexed, oversized;
+    internal int cellX0, cellY0, cellZ0, cellX1, cellY1, cellZ1;
+    internal bool refreshQueued, reindexQueued, bodyQueued, pairsQueued, pruned;
 
     void IFrameAware.OnActivated() => world.physics.Register(this);
+    void IFrameAware.OnDeactivated() => world.physics.Unregister(this);
+
+    /// <summary>Called by the shape's fields when they change: the physics world refreshes the shape and its pairs.</summary>
+    private protected void ShapeChanged()
+    {
+        if (activeIndex >= 0) world.physics.OnShapeChanged(this);
+    }
 
     /// <summary>The rigid body this collider moves with: on its own object or the nearest one above it.</summary>
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
@@ -69,7 +96,13 @@ public abstract class Collider : Component, IFrameAware
 /// <summary>A box of <see cref="size"/> (local units) around <see cref="Collider.center"/>, turned with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 size = Vector3.One;
+    Vector3 sizeValue = Vector3.One;
+
+    public Vector3 size
+    {
+        get => sizeValue;
+        set { sizeValue = value; ShapeChanged(); }
+    }
 
     internal override WorldShape Shape(in Matrix4x4 m)
     {
@@ -82,7 +115,13 @@ public sealed class BoxCollider : Collider
 /// <summary>A sphere; a non-uniform scale uses its largest axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float radius = 0.5f;
+    float radiusValue = 0.5f;
+
+    public float radius
+    {
+        get => radiusValue;
+        set { radiusValue = value; ShapeChanged(); }
+    }
 
     internal override WorldShape Shape(in Matrix4x4 m)
     {
@@ -97,9 +136,26 @@ public enum CapsuleDirection { X, Y, Z }
 /// <summary>A capsule: <see cref="height"/> end to end (including the round caps) along a local axis, upright by default.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float radius = 0.5f;
-    public float height = 2f;
-    public CapsuleDirection direction = CapsuleDirection.Y;
+    float radiusValue = 0.5f, heightValue = 2f;
+    CapsuleDirection directionValue = CapsuleDirection.Y;
+
+    public float radius
+    {
+        get => radiusValue;
+        set { radiusValue = value; ShapeChanged(); }
+    }
+
+    public float height
+    {
+        get => heightValue;
+        set { heightValue = value; ShapeChanged(); }
+    }
+
+    public CapsuleDirection direction
+    {
+        get => directionValue;
+        set { directionValue = value; ShapeChanged(); }
+    }
 
     /// <summary>True for an upright capsule (local Y); false lays it along local Z (a log, an animal's body).</summary>
     public bool vertical

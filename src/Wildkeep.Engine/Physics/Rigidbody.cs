@@ -45,7 +45,25 @@ public sealed class Rigidbody : Component, IFrameAware
     internal Vector3 sleptAt;
     internal Collider? support;
 
-    void IFrameAware.OnActivated() { world.physics.Register(this); WakeUp(); }
+    void IFrameAware.OnActivated() { world.physics.Register(this); world.physics.OnBodyChanged(this); WakeUp(); }
+    void IFrameAware.OnDeactivated() => world.physics.OnBodyChanged(this);
+
+    // The colliders below a body find it by looking upwards; a body that appears or goes tells them to look again.
+    protected internal override void Awake() => world.physics.OnBodyChanged(this);
+    protected internal override void OnDestroy() => world.physics.OnBodyChanged(this);
+
+    /// <summary>Adds one of its colliders, keeping them in the physics world's order.</summary>
+    internal void AddCollider(Collider c)
+    {
+        int at = colliders.Count;
+        while (at > 0 && colliders[at - 1].activeIndex > c.activeIndex) at--;
+        colliders.Insert(at, c);
+    }
+
+    internal void SortColliders()
+    {
+        if (colliders.Count > 1) colliders.Sort(static (a, b) => a.activeIndex.CompareTo(b.activeIndex));
+    }
 
     public bool isKinematic
     {
@@ -109,7 +127,7 @@ public sealed partial class PhysicsWorld
     const float SleepSpeed = 0.08f, SleepAfter = 0.5f, BounceThreshold = 1f;
     readonly List<Collider> contactCandidates = new();
 
-    /// <summary>Integrates one body and settles it; true when it moved (the hash then needs a rebuild).</summary>
+    /// <summary>Integrates one body and settles it; true when it moved (its colliders are then indexed again).</summary>
     bool StepBody(Rigidbody b, float dt)
     {
         if (!b.isActiveAndEnabled) return false;

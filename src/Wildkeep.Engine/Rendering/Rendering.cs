@@ -3,8 +3,11 @@ using System.Numerics;
 namespace Wildkeep.Engine;
 
 /// <summary>Draws a model from the <see cref="Models"/> registry at the object's transform, tinted by <see cref="color"/>.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IFrameAware
 {
+    void IFrameAware.OnActivated() => world.rendering.Add(this);
+    void IFrameAware.OnDeactivated() => world.rendering.Remove(this);
+
     public string model = "";
     public Rgba color = Rgba.white;
     /// <summary>Extra light the surface gives off (0 none, 1 full colour): the artifact's glow, crystals, embers.</summary>
@@ -17,8 +20,11 @@ public sealed class MeshRenderer : Component
 public enum LightType { Directional, Point }
 
 /// <summary>A light: the sun (directional) or a point light (torches, campfires).</summary>
-public sealed class Light : Component
+public sealed class Light : Component, IFrameAware
 {
+    void IFrameAware.OnActivated() => world.rendering.Add(this);
+    void IFrameAware.OnDeactivated() => world.rendering.Remove(this);
+
     public LightType type = LightType.Directional;
     public float intensity = 1f;
     public Rgba color = new(1f, 0.95f, 0.85f);
@@ -26,8 +32,11 @@ public sealed class Light : Component
 }
 
 /// <summary>A camera; the host draws through the active camera with the highest depth.</summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IFrameAware
 {
+    void IFrameAware.OnActivated() => world.rendering.Add(this);
+    void IFrameAware.OnDeactivated() => world.rendering.Remove(this);
+
     public float fieldOfView = 50f;
     public bool orthographic;
     public float orthographicSize = 5f;
@@ -63,8 +72,11 @@ public sealed class Camera : Component
 }
 
 /// <summary>A named particle effect (wood chips, sparks, dust, embers, blood, snow) that is shown while playing.</summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Component, IFrameAware
 {
+    void IFrameAware.OnActivated() => world.rendering.Add(this);
+    void IFrameAware.OnDeactivated() => world.rendering.Remove(this);
+
     public string kind = "";
     public Rgba color = Rgba.white;
     public float rate = 20f;
@@ -80,8 +92,11 @@ public sealed class ParticleEffect : Component
 }
 
 /// <summary>A bar that floats over an object (health of trees, structures, enemies), drawn facing the camera.</summary>
-public sealed class WorldBar : Component
+public sealed class WorldBar : Component, IFrameAware
 {
+    void IFrameAware.OnActivated() => world.rendering.Add(this);
+    void IFrameAware.OnDeactivated() => world.rendering.Remove(this);
+
     /// <summary>Fill in [0, 1].</summary>
     public float fill = 1f;
     public Rgba color = Rgba.green;

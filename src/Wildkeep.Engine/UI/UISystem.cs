@@ -11,6 +11,10 @@ public sealed class UISystem
     readonly World world;
     GameObject? pressedOn, hoveredOn;
     Vector2 pressPosition, lastPointer;
+    // The 3D object under the pointer as last picked: a ray cast, so it is picked again only when the pointer
+    // moves, is pressed or released, or what was picked goes away.
+    GameObject? picked;
+    bool pickValid;
     InputField? focused;
 
     /// <summary>The canvas size in canvas units: 1280×720, widened or heightened to the window's aspect by the host.</summary>
@@ -110,7 +114,17 @@ public sealed class UISystem
     {
         var input = world.input;
         var p = input.pointerPosition;
-        var over = PointerTarget(p);
+        var over = HitTest(p);
+        if (over != null) pickValid = false; // a widget in front: pick again once it is gone
+        else
+        {
+            bool stillThere = picked == null || picked.activeInHierarchy;
+            bool again = !pickValid || !stillThere || input.pointerDown || input.pointerUp || p != lastPointer;
+            // Without a new ray the physics world still does a tap's bookkeeping, so it changes at the same moments.
+            var pick = world.physics.PickAt(p, cast: again);
+            if (again) { picked = pick; pickValid = true; }
+            over = picked;
+        }
         var e = new PointerEvent { position = p, pressPosition = pressPosition, delta = p - lastPointer, target = over };
 
         if (over != hoveredOn)
