@@ -7,9 +7,6 @@ using Transform = Wildkeep.Engine.Transform;
 
 namespace Wildkeep.Desktop;
 
-/// <summary>What the last frame drew, for a debug overlay or a benchmark.</summary>
-public readonly record struct RenderStats(int objects, int drawn, int culled, int triangles, int drawCalls, int pointLights, bool shadowMap, bool antialiasing);
-
 /// <summary>
 /// Draws one frame of a world: the 3D view through its main camera (lit, fogged, with shadows as the quality
 /// level allows), particles and world bars, then every canvas. Drawing only reads the world; the one value it

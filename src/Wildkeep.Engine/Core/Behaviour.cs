@@ -56,21 +56,3 @@ public abstract class Behaviour : Component
 
     public void DontDestroyOnLoad(GameObject target) => world.scenes.DontDestroyOnLoad(target);
 }
-
-/// <summary>Pointer callbacks, sent to the topmost widget (or clicked 3D object) and bubbled to its nearest handler.</summary>
-public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
-public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
-public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
-public interface IPointerEnterHandler { void OnPointerEnter(PointerEvent e); }
-public interface IPointerExitHandler { void OnPointerExit(PointerEvent e); }
-public interface IDragHandler { void OnDrag(PointerEvent e); }
-
-/// <summary>One pointer event: where (canvas units, 1280×720 reference), which object was hit first.</summary>
-public sealed class PointerEvent
-{
-    public System.Numerics.Vector2 position;
-    public System.Numerics.Vector2 pressPosition;
-    public System.Numerics.Vector2 delta;
-    public GameObject? target;
-    public int pointerId;
-}

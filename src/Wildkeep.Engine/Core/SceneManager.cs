@@ -1,18 +1,5 @@
 namespace Wildkeep.Engine;
 
-public enum LoadSceneMode { Single, Additive }
-
-/// <summary>A scene load in progress; routines can yield it.</summary>
-public sealed class AsyncOperation : YieldInstruction
-{
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    public bool allowSceneActivation = true;
-    internal string sceneName = "";
-    internal LoadSceneMode mode;
-    internal double startedAt;
-}
-
 /// <summary>
 /// Scenes by name: each name has a registered builder that lays the scene out in code. Loads happen at the
 /// end of the frame (async loads after <see cref="asyncLoadSeconds"/> of real time, so a loading screen shows).

@@ -399,27 +399,3 @@ internal interface IFrameAware
     void OnActivated();
     void OnDeactivated() { }
 }
-
-/// <summary>Templates by object name: a builder fills a fresh root object with children and components.</summary>
-public sealed class TemplateRegistry
-{
-    readonly Dictionary<string, Action<GameObject>> builders = new();
-
-    public void Register(string name, Action<GameObject> build) => builders[name] = build;
-    public bool Has(string name) => builders.ContainsKey(name);
-    public IEnumerable<string> names => builders.Keys;
-
-    internal void Build(string name, GameObject root)
-    {
-        if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No template named '{name}'.");
-        build(root);
-    }
-}
-
-/// <summary>Platform services the game calls through interfaces (sign-in, cloud saves, videos, web pages).</summary>
-public sealed class Services
-{
-    readonly Dictionary<Type, object> map = new();
-    public void Set<T>(T service) where T : class => map[typeof(T)] = service;
-    public T? Get<T>() where T : class => map.TryGetValue(typeof(T), out var s) ? (T)s : null;
-}

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-public enum NavMeshPathStatus { PathComplete, PathPartial, PathInvalid }
-
 /// <summary>
 /// Walks its object over the walkable grid of the scene it is in: <see cref="SetDestination"/> finds a
 /// path at once (there is never a pending path), and each frame the agent speeds up or brakes

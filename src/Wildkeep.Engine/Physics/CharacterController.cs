@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-[Flags]
-public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
-
 /// <summary>
 /// An upright capsule that code walks around: <see cref="Move"/> goes as far as solid (non-trigger)
 /// colliders allow and slides along them, climbs ledges up to <see cref="stepOffset"/>, and stands on the

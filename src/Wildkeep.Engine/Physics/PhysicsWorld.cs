@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-/// <summary>A ray's contact: where, the surface normal, how far along the ray, and what (collider null for terrain).</summary>
-public readonly record struct RaycastHit(Vector3 point, Vector3 normal, float distance, Collider? collider, GameObject? gameObject)
-{
-    public Transform? transform => gameObject?.transform;
-    public Rigidbody? rigidbody => collider?.attachedRigidbody;
-}
-
 /// <summary>
 /// The physics of a world: which colliders, rigid bodies and terrains take part, the physics step
 /// (rigid bodies, then trigger enter / stay / exit), ray casts, overlap queries and taps on 3D objects.

@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-/// <summary>Keys the game and its scripts know by name; the host maps device keys onto them.</summary>
-public enum Key
-{
-    None, Escape, Space, Enter, Tab, Backspace, Up, Down, Left, Right, LeftShift, RightShift, LeftControl, LeftAlt,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
-
 /// <summary>
 /// The per-frame input snapshot. The host (or a script, or a test) sets what is held; presses and releases
 /// are the edges between frames and clear at the end of each frame. Axes "Horizontal" and "Vertical" are in [-1, 1].

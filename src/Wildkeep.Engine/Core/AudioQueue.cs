@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Wildkeep.Engine;
 
-/// <summary>One sound the host should play this frame.</summary>
-public readonly record struct AudioRequest(string clip, float volume, float pitch, Vector3? position);
-
 /// <summary>Sound requests queued by behaviours; the host drains and plays them after each frame.</summary>
 public sealed class AudioQueue
 {
@@ -31,31 +28,4 @@ public sealed class AudioQueue
         requests.Clear();
         return copy;
     }
-}
-
-/// <summary>A sound emitter on an object: a clip, a volume and a pitch.</summary>
-public sealed class AudioSource : Component
-{
-    public string clip = "";
-    public float volume = 1f;
-    public float pitch = 1f;
-    public bool spatial;
-    double playingUntil = double.NegativeInfinity;
-
-    public void Play()
-    {
-        if (!isActiveAndEnabled) return;
-        world.audio.PlayOneShot(clip, volume, pitch, spatial ? transform.position : null);
-        playingUntil = world.time.unscaledTime + world.audio.ClipLength(clip) / Math.Max(0.05f, pitch);
-    }
-
-    public void PlayOneShot(string oneShot, float scale = 1f)
-    {
-        if (!isActiveAndEnabled) return;
-        world.audio.PlayOneShot(oneShot, volume * scale, pitch, spatial ? transform.position : null);
-        playingUntil = Math.Max(playingUntil, world.time.unscaledTime + world.audio.ClipLength(oneShot));
-    }
-
-    public void Stop() => playingUntil = double.NegativeInfinity;
-    public bool isPlaying => isAlive && world.time.unscaledTime < playingUntil;
 }

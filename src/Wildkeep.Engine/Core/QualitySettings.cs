@@ -1,8 +1,5 @@
 namespace Wildkeep.Engine;
 
-/// <summary>One quality level: what the renderer spends on a frame.</summary>
-public sealed record QualityLevel(string name, bool msaa, float drawDistance, float fogScale, bool shadows, float detail);
-
 /// <summary>The engine's quality levels, by name; the renderer reads the current one every frame.</summary>
 public sealed class QualitySettings
 {

@@ -1,0 +1,5 @@
+using System.Collections;
+
+namespace Wildkeep.Engine;
+
+public interface IDragHandler { void OnDrag(PointerEvent e); }

@@ -1,0 +1,5 @@
+using System.Collections;
+
+namespace Wildkeep.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }

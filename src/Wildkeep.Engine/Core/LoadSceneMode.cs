@@ -1,0 +1,3 @@
+namespace Wildkeep.Engine;
+
+public enum LoadSceneMode { Single, Additive }

@@ -1,0 +1,5 @@
+using System.Collections;
+
+namespace Wildkeep.Engine;
+
+public sealed class WaitForEndOfFrame : YieldInstruction { }

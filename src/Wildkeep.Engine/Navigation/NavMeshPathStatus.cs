@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Wildkeep.Engine;
+
+public enum NavMeshPathStatus { PathComplete, PathPartial, PathInvalid }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Wildkeep.Engine;
+
+public enum CapsuleDirection { X, Y, Z }
