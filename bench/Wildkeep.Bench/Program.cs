@@ -9,6 +9,9 @@ using static Raylib_cs.Raylib;
 // Loads the home area and measures, one figure a line:
 //   sim_mean_ms / sim_p99_ms   — the simulation of one 60 Hz frame, headless, over 10 000 frames;
 //   sim_alloc_bytes_per_frame  — what that simulation allocates per frame;
+//   sim_warmup_mean_ms / sim_warmup_first_ms — the 2 000 frames before those (code compiled on first use,
+//                                caches filling), kept apart so the figures above show steady play;
+//   world_build_ms             — building "Main" (scene, models, the walkable grid);
 //   sim4x_mean_ms / sim4x_p99_ms — the same with four times the trees (a world of still trees should cost
 //                                little, so this stays well under twice sim_mean_ms);
 //   physics2000_colliders / physics2000_step_ms — one physics step alone, the home area filled up with trees
@@ -18,7 +21,7 @@ using static Raylib_cs.Raylib;
 //   physics2000_overlapping_bounds — how many of those pairs overlap (what the naive pass found);
 //   draw_mean_ms / draw_p99_ms — a drawn frame at the "Good" level (needs a display; without one the
 //                                drawing part re-runs itself under xvfb-run when that is installed).
-const int SimFrames = 10_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300;
+const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300;
 bool drawOnly = args.Contains("--draw-only");
 
 World NewWorld()
@@ -70,23 +73,24 @@ void AddTrees(World world, int count, int seed)
 
 int TreeCount(World world) => world.scenes.FindObjectsOfType<HarvestableObject>().Count(h => h.kind != null && h.kind.name.StartsWith("Tree_", StringComparison.Ordinal));
 
-(double mean, double p99, long bytes) Simulate(World world)
+(double mean, double p99, long bytes, double warmMean, double warmFirst) Simulate(World world)
 {
     var times = new List<double>(SimFrames);
+    var warm = new List<double>(SimWarmup);
     var sw = new Stopwatch();
     long allocated = 0;
-    for (int f = 0; f < Warmup + SimFrames; f++)
+    for (int f = 0; f < SimWarmup + SimFrames; f++)
     {
-        if (f == Warmup) allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (f == SimWarmup) allocated = GC.GetAllocatedBytesForCurrentThread();
         Steer(world, f);
         sw.Restart();
         world.Step(1f / 60f);
         world.audio.Drain();
         sw.Stop();
-        if (f >= Warmup) times.Add(sw.Elapsed.TotalMilliseconds);
+        (f >= SimWarmup ? times : warm).Add(sw.Elapsed.TotalMilliseconds);
     }
     var (mean, p99) = Figures(times);
-    return (mean, p99, (GC.GetAllocatedBytesForCurrentThread() - allocated) / SimFrames);
+    return (mean, p99, (GC.GetAllocatedBytesForCurrentThread() - allocated) / SimFrames, warm.Average(), warm[0]);
 }
 
 // The physics step with 2 000 colliders, next to a naive all-pairs test of the same colliders' bounds.
@@ -143,15 +147,21 @@ void PhysicsAlone()
 
 if (!drawOnly)
 {
-    var (mean, p99, bytes) = Simulate(NewWorld());
+    var build = Stopwatch.StartNew();
+    var home = NewWorld();
+    build.Stop();
+    var (mean, p99, bytes, warmMean, warmFirst) = Simulate(home);
     Console.WriteLine($"sim_mean_ms={F(mean)}");
     Console.WriteLine($"sim_p99_ms={F(p99)}");
     Console.WriteLine($"sim_alloc_bytes_per_frame={bytes}");
+    Console.WriteLine($"sim_warmup_mean_ms={F(warmMean)}");
+    Console.WriteLine($"sim_warmup_first_ms={F(warmFirst)}");
+    Console.WriteLine($"world_build_ms={F(build.Elapsed.TotalMilliseconds)}");
     GameSetup.ResetStatics();
 
     var wooded = NewWorld();
     AddTrees(wooded, TreeCount(wooded) * 3, seed: 4);
-    var (mean4, p994, _) = Simulate(wooded);
+    var (mean4, p994, _, _, _) = Simulate(wooded);
     Console.WriteLine($"sim4x_mean_ms={F(mean4)}");
     Console.WriteLine($"sim4x_p99_ms={F(p994)}");
     GameSetup.ResetStatics();
