@@ -10,6 +10,8 @@ public sealed record Options
     public string? script { get; init; }
     public string? screenshot { get; init; }
     public int frames { get; init; } = 60;
+    /// <summary>Whether --frames was given: with --script it bounds the run, so no wait or key hold outlasts it.</summary>
+    public bool framesGiven { get; init; }
     public bool headless { get; init; }
     public bool help { get; init; }
 
@@ -23,7 +25,8 @@ public sealed record Options
                                  wait SECONDS | click NAME | key NAME [SECONDS] | type TEXT
                                  move X Y SECONDS | screenshot FILE | quit
           --screenshot FILE    draw --frames frames, save a PNG to FILE, and exit
-          --frames N           frames to draw before --screenshot (default 60)
+          --frames N           frames to draw before --screenshot (default 60); with --script, the
+                               most frames the script may run (a step still going then fails it)
           --headless           run without a window (with --script or --frames)
           --help               show this text
         """;
@@ -33,7 +36,6 @@ public sealed record Options
     {
         var o = new Options();
         var names = sceneNames.ToHashSet();
-        bool framesGiven = false;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -64,13 +66,13 @@ public sealed record Options
                 case "--frames":
                     if (Value() is not { } f || !int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 1_000_000)
                         return (null, "--frames needs a whole number from 1 to 1000000");
-                    o = o with { frames = n }; framesGiven = true; break;
+                    o = o with { frames = n, framesGiven = true }; break;
                 default:
                     return (null, $"unknown option '{a}'");
             }
         }
         if (o.headless && o.screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
-        if (framesGiven && o.screenshot == null && !o.headless) return (null, "--frames goes with --screenshot or --headless");
+        if (o.framesGiven && o.screenshot == null && !o.headless && o.script == null) return (null, "--frames goes with --screenshot, --script or --headless");
         return (o, null);
     }
 }

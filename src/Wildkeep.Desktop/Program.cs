@@ -15,6 +15,14 @@ public static class Program
         }
         if (options!.help) { Console.WriteLine(Options.Usage); return 0; }
 
+        // The script is read before anything starts, so a file that is no script is refused with a message.
+        string[]? script = null;
+        if (options.script != null && (script = ScriptFile.Read(options.script, out string why)) == null)
+        {
+            Console.Error.WriteLine("Wildkeep: " + why);
+            return 2;
+        }
+
         Application.persistentDataPath = Path.GetFullPath(options.dataDir ?? Application.DefaultDataPath());
         try { Directory.CreateDirectory(Application.persistentDataPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -25,7 +33,7 @@ public static class Program
         Log.OpenFile(Path.Combine(Application.persistentDataPath, "wildkeep.log"));
         try
         {
-            return options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+            return options.headless ? HeadlessHost.Run(options, script) : WindowHost.Run(options, script);
         }
         finally { Log.CloseFile(); }
     }
@@ -44,25 +52,35 @@ public static class Program
 
     /// <summary>The frame time of scripted and screenshot runs: a fixed clock, so runs repeat exactly.</summary>
     public const float FixedFrame = 1f / 60f;
+
+    /// <summary>Prints why a script stopped; the exit code of a failed script is 1.</summary>
+    public static int ScriptExit(ScriptRunner script)
+    {
+        if (script.error == null) return 0;
+        Console.Error.WriteLine("Wildkeep: " + script.error);
+        return 1;
+    }
 }
 
 /// <summary>Runs the game without a window: the simulation and scripts only.</summary>
 public static class HeadlessHost
 {
-    public static int Run(Options options)
+    public static int Run(Options options, string[]? lines = null)
     {
         var world = Program.CreateWorld(options);
-        var script = options.script != null ? ScriptRunner.FromFile(world, options.script) : null;
-        if (script != null) script.canScreenshot = false;
-        int frames = script == null ? options.frames : int.MaxValue;
-        for (int f = 0; f < frames; f++)
+        var script = lines != null ? new ScriptRunner(world, lines) { canScreenshot = false } : null;
+        // A script runs to its end, unless --frames bounds it.
+        int frames = script == null || options.framesGiven ? options.frames : int.MaxValue;
+        int f = 0;
+        for (; f < frames; f++)
         {
             script?.BeforeFrame();
             if (script is { finished: true }) break;
             world.Step(Program.FixedFrame);
             world.audio.Drain();
         }
-        if (script?.error != null) { Console.Error.WriteLine("Wildkeep: " + script.error); return 1; }
-        return 0;
+        if (script == null) return 0;
+        if (f >= frames) script.StopAtFrameLimit(frames);
+        return Program.ScriptExit(script);
     }
 }

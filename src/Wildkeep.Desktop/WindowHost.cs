@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wildkeep.Engine;
 using static Raylib_cs.Raylib;
@@ -7,15 +8,24 @@ namespace Wildkeep.Desktop;
 /// <summary>Runs the game in a resizable window: input, the world's frame, sound, drawing, screenshots.</summary>
 public static unsafe class WindowHost
 {
-    public static int Run(Options options)
+    /// <summary>The exit code of a run that could not open its window.</summary>
+    public const int NoWindowExit = 2;
+
+    public static int Run(Options options, string[]? lines = null)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (NoDisplay() is { } why)
+        {
+            Console.Error.WriteLine($"Wildkeep: cannot open a window: {why}. Run it from a desktop session, under xvfb-run, or with --headless.");
+            return NoWindowExit;
+        }
+        // Only raylib's errors: its start-up notes and its warnings (no sound card, say) are ours to tell.
+        SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(1280, 720, "Wildkeep");
         if (!IsWindowReady())
         {
-            Console.Error.WriteLine("Wildkeep: cannot open a window (is a display available?)");
-            return 1;
+            Console.Error.WriteLine("Wildkeep: cannot open a window: the display refused it (is the display running, with OpenGL 3.3?). Try --headless.");
+            return NoWindowExit;
         }
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         SetWindowMinSize(640, 360);
@@ -24,18 +34,28 @@ public static unsafe class WindowHost
 
         var world = Program.CreateWorld(options);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var renderer = new SceneRenderer(Path.Combine(assets, "fonts"));
-        using var sound = new SoundPlayer();
+        var renderer = new SceneRenderer(Path.Combine(assets, "fonts"));
+        var sound = new SoundPlayer();
+        try { return Loop(options, world, renderer, sound, lines); }
+        finally
+        {
+            // The renderer's and the sound's resources belong to the window and the audio device: free them first.
+            sound.Dispose();
+            renderer.Dispose();
+            CloseWindow();
+        }
+    }
+
+    static int Loop(Options options, World world, SceneRenderer renderer, SoundPlayer sound, string[]? lines)
+    {
+        bool scripted = options.script != null || options.screenshot != null;
         foreach (var (name, samples) in ClipSynth.BuildAll()) world.audio.SetClipLength(name, samples.Length / 44100f);
-        var script = options.script != null ? ScriptRunner.FromFile(world, options.script) : null;
+        var script = lines != null ? new ScriptRunner(world, lines) : null;
 
         int exit = 0, frame = 0;
         while (!WindowShouldClose())
         {
             float dt = scripted ? Program.FixedFrame : GetFrameTime();
-            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
-                ToggleBorderlessWindowed();
-
             int w = GetScreenWidth(), h = GetScreenHeight();
             var (scale, canvas) = UIRenderer.CanvasScale(w, h);
             world.ui.canvasSize = canvas;
@@ -44,8 +64,21 @@ public static unsafe class WindowHost
             else world.input.ReleaseAll();
             if (script is { finished: true })
             {
-                if (script.error != null) { Console.Error.WriteLine("Wildkeep: " + script.error); exit = 1; }
+                exit = Program.ScriptExit(script);
                 break;
+            }
+            if (script != null && options.framesGiven && frame >= options.frames)
+            {
+                script.StopAtFrameLimit(frame);
+                exit = Program.ScriptExit(script);
+                break;
+            }
+            // F11 (or Alt+Enter) from the keyboard, or a script's "key f11", as the player would press it.
+            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))
+                || (script != null && world.input.GetKeyDown(Key.F11)))
+            {
+                ToggleBorderlessWindowed();
+                Log.Info(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen on" : "Fullscreen off");
             }
 
             world.Step(dt);
@@ -63,13 +96,41 @@ public static unsafe class WindowHost
             {
                 exit = SaveScreenshot(options.screenshot) ? 0 : 1;
                 if (exit != 0) Console.Error.WriteLine($"Wildkeep: cannot write the screenshot '{options.screenshot}'");
+                else if (script != null) { script.StopAtFrameLimit(frame); exit = Program.ScriptExit(script); }
                 EndDrawing();
                 break;
             }
             EndDrawing();
         }
-        CloseWindow();
         return exit;
+    }
+
+    /// <summary>
+    /// Why there is surely no display to open a window on, or null. raylib's window on Linux and the BSDs is an
+    /// X11 one (XWayland under Wayland), and raylib 5.5 crashes when it cannot reach the X server, so the
+    /// display is tried here first: set, and answering.
+    /// </summary>
+    static string? NoDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(x11))
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+                : "the window needs X11 (XWayland) and DISPLAY is not set";
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr lib)) return "the X11 library (libX11.so.6) is not installed";
+        try
+        {
+            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out IntPtr openAt) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out IntPtr closeAt))
+                return null; // an odd library: let raylib try
+            var open = (delegate* unmanaged<IntPtr, IntPtr>)openAt;
+            var close = (delegate* unmanaged<IntPtr, int>)closeAt;
+            IntPtr display = open(IntPtr.Zero);
+            if (display == IntPtr.Zero) return $"the display '{x11}' does not answer";
+            close(display);
+            return null;
+        }
+        finally { NativeLibrary.Free(lib); }
     }
 
     /// <summary>Saves what was drawn this frame as a PNG; paths are written by .NET so any folder name works.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wildkeep.Engine;
 
@@ -30,7 +31,9 @@ public sealed class SoundPlayer : IDisposable
 
     public SoundPlayer()
     {
-        Raylib.InitAudioDevice();
+        // Without a sound card the audio drivers (ALSA, PulseAudio) print a screenful while raylib looks for one;
+        // the one line below says all of it.
+        QuietStderr.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             // raylib undoes a failed init itself; CloseAudioDevice would only log that nothing is open.
@@ -114,5 +117,40 @@ public sealed class SoundPlayer : IDisposable
             startedAt[pick] = ++plays;
             return sounds[pick];
         }
+    }
+
+    /// <summary>Runs native code with the process's error output sent to nowhere (Unix), then puts it back.</summary>
+    static class QuietStderr
+    {
+        const int StderrFd = 2, WriteOnly = 1;
+
+        public static void Run(Action action)
+        {
+            int saved = -1, sink = -1;
+            bool quiet = false;
+            if (!OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    Console.Error.Flush();
+                    saved = dup(StderrFd);
+                    sink = open("/dev/null", WriteOnly);
+                    quiet = saved >= 0 && sink >= 0 && dup2(sink, StderrFd) >= 0;
+                }
+                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { } // then it speaks
+            }
+            try { action(); }
+            finally
+            {
+                if (quiet) dup2(saved, StderrFd);
+                if (sink >= 0) close(sink);
+                if (saved >= 0) close(saved);
+            }
+        }
+
+        [DllImport("libc")] static extern int dup(int fd);
+        [DllImport("libc")] static extern int dup2(int fd, int target);
+        [DllImport("libc")] static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+        [DllImport("libc")] static extern int close(int fd);
     }
 }

@@ -73,7 +73,9 @@ public static class ScriptChecks
             var prop = field == null ? current.GetProperty(parts[i], flags) : null;
             if (field == null && prop == null) throw new FormatException($"'{parts[i]}' is not a field of {current.Name}");
             if (!isStatic && value == null) throw new FormatException($"{string.Join('.', parts[..i])} is null");
-            value = field != null ? field.GetValue(isStatic ? null : value) : prop!.GetValue(isStatic ? null : value);
+            if (prop != null && prop.GetIndexParameters().Length > 0) throw new FormatException($"'{parts[i]}' of {current.Name} needs an index");
+            try { value = field != null ? field.GetValue(isStatic ? null : value) : prop!.GetValue(isStatic ? null : value); }
+            catch (TargetInvocationException e) { throw new FormatException($"{string.Join('.', parts[..(i + 1)])} cannot be read: {e.InnerException?.Message}"); }
             current = field?.FieldType ?? prop!.PropertyType;
         }
         return value switch

@@ -9,7 +9,8 @@ namespace Wildkeep;
 /// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c> and <c>expect CHECK</c>. Blank lines and lines starting with # are skipped.
-/// A step that cannot run stops the script with a message naming its line.
+/// A step that cannot run stops the script with a message naming its line (the line itself repeated at most
+/// 200 characters, control characters escaped); so does anything that goes wrong while a step runs.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -45,8 +46,6 @@ public sealed class ScriptRunner
         }
     }
 
-    public static ScriptRunner FromFile(World world, string path) => new(world, File.ReadAllLines(path));
-
     double now => world.time.unscaledTime;
 
     /// <summary>Sets this frame's input; call once a frame before the world steps.</summary>
@@ -63,6 +62,7 @@ public sealed class ScriptRunner
             bool done;
             try { done = Run(text); }
             catch (ScriptError e) { Fail(line, e.Message); return; }
+            catch (Exception e) { Fail(line, $"the step failed: {e.GetType().Name}: {e.Message}"); return; }
             if (!done) return;
             index++;
             stepStarted = double.NaN;
@@ -72,8 +72,19 @@ public sealed class ScriptRunner
 
     void Fail(int line, string message)
     {
-        error = $"script line {line}: {message} ({steps[index].text})";
+        // Both come from the script (names, texts), so neither may flood or garble the terminal.
+        error = $"script line {line}: {ScriptFile.Shown(message, 4 * ScriptFile.ShownChars)} ({ScriptFile.Shown(steps[index].text)})";
         Log.Error(error);
+    }
+
+    /// <summary>
+    /// Ends a run that reached its frame limit (<c>--frames</c>) with a step still going, so a long wait or key
+    /// hold cannot outlast the limit; a script that already finished is left as it is.
+    /// </summary>
+    public void StopAtFrameLimit(int frames)
+    {
+        if (finished) return;
+        Fail(steps[index].line, $"the run ended after {frames} frames (--frames) with this step unfinished");
     }
 
     sealed class ScriptError(string message) : Exception(message);
@@ -93,7 +104,10 @@ public sealed class ScriptRunner
                 return now - stepStarted + 1e-9 >= Number(args[0], "seconds");
             case "click":
                 if (rest.Length == 0) throw new ScriptError("click needs a widget name");
-                return Click(rest);
+                // "click NAME SECONDS" holds the press that long (a long press) before letting go.
+                if (args.Length == 2 && double.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double hold))
+                    return Click(args[0], hold);
+                return Click(rest, 0);
             case "key":
                 return KeyStep(args);
             case "type":
@@ -227,7 +241,9 @@ public sealed class ScriptRunner
         return true;
     }
 
-    bool Click(string name)
+    double pressedAt;
+
+    bool Click(string name, double hold)
     {
         var input = world.input;
         if (clickPhase == 0)
@@ -246,11 +262,13 @@ public sealed class ScriptRunner
                 throw new ScriptError($"'{name}' is covered by '{hit.name}'");
             }
             input.SetPointer(at, true);
+            pressedAt = now;
             clickPhase = 1;
             return false;
         }
         if (clickPhase == 1)
         {
+            if (now - pressedAt + 1e-9 < hold) return false; // still held
             input.SetPointer(input.pointerPosition, false);
             clickPhase = 2;
             return false;

@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
 
 /// <summary>
 /// The weapon holder on the player: shows one tool or weapon in the hands (each as a pair of objects, one per
-/// character model) and hides the others. Shooting with the crossbow and the rifle is not here.
+/// character model) and hides the others. It knows which weapons the player has (the axe and the pickaxe from
+/// the start, the others once picked up) and which was chosen last, so a tap on the weapon button takes that one
+/// in hand again and the selection panel offers only what the player has. Shooting is not here.
 /// </summary>
 public class BoltFire : Behaviour
 {
@@ -19,6 +22,66 @@ public class BoltFire : Behaviour
     public bool isCrossbow = true, isRifle;
     /// <summary>The animator whose flags the selection sets (the player's).</summary>
     public Animator? anim;
+
+    /// <summary>Every selection operation with the picture of its weapon and a tint that tells the swords apart.</summary>
+    public static readonly IReadOnlyList<(string op, string sprite, Rgba tint)> Weapons =
+    [
+        (nameof(selectAxe), "axe", Rgba.white), (nameof(selectPickAxe), "pickaxe", Rgba.white),
+        (nameof(selectSword1), "sword", Rgba.Hex("#FFD66B")), (nameof(selectSword2), "sword", Rgba.white),
+        (nameof(selectSword3), "sword", Rgba.Hex("#9FD0FF")), (nameof(selectSword4), "sword", Rgba.Hex("#FF9C8A")),
+        (nameof(selectCrossBow), "bow", Rgba.white), (nameof(selectRifle), "rifle", Rgba.white), (nameof(selectFishingPole), "fishing", Rgba.white),
+    ];
+
+    /// <summary>True when this holder has the objects of the weapon <paramref name="op"/> selects (the later weapons arrive with their features).</summary>
+    public bool Has(string op) => op switch
+    {
+        nameof(selectAxe) => axe != null, nameof(selectPickAxe) => pickaxe != null,
+        nameof(selectSword1) => sword1 != null, nameof(selectSword2) => sword2 != null, nameof(selectSword3) => sword3 != null, nameof(selectSword4) => sword4 != null,
+        nameof(selectCrossBow) => crossbow != null, nameof(selectRifle) => rifle != null, nameof(selectFishingPole) => fishingPole != null,
+        _ => false,
+    };
+
+    /// <summary>The selection operations of the weapons the player has, in the order they were got.</summary>
+    public readonly List<string> owned = [nameof(selectAxe), nameof(selectPickAxe)];
+    /// <summary>The selection operation chosen last (a tap on the weapon button repeats it).</summary>
+    public string lastWeapon = nameof(selectAxe);
+
+    /// <summary>Runs the selection operation <paramref name="op"/> ("selectSword2"); false for an unknown one.</summary>
+    public bool Select(string op)
+    {
+        Action? select = op switch
+        {
+            nameof(selectAxe) => selectAxe, nameof(selectPickAxe) => selectPickAxe,
+            nameof(selectSword1) => selectSword1, nameof(selectSword2) => selectSword2, nameof(selectSword3) => selectSword3, nameof(selectSword4) => selectSword4,
+            nameof(selectCrossBow) => selectCrossBow, nameof(selectRifle) => selectRifle, nameof(selectFishingPole) => selectFishingPole,
+            _ => null,
+        };
+        select?.Invoke();
+        return select != null;
+    }
+
+    void Chosen(string op)
+    {
+        if (!owned.Contains(op)) owned.Add(op);
+        lastWeapon = op;
+    }
+
+    /// <summary>Shows the panel's button of every weapon the player has, side by side, and sizes the panel to them.</summary>
+    public void RefreshSelectPanel()
+    {
+        if (weaponSelectUI == null) return;
+        float x = 20f;
+        foreach (var child in weaponSelectUI.transform.Children)
+        {
+            bool has = owned.Contains(child.name);
+            child.gameObject.SetActive(has);
+            if (!has || child.gameObject.GetComponent<UIRect>() is not { } r) continue;
+            r.position = new Vector2(x, 0);
+            x += r.size.X + 22f;
+        }
+        var panel = weaponSelectUI.GetComponent<UIRect>();
+        if (panel != null) panel.size = new Vector2(MathF.Max(x - 2f, 120f), panel.size.Y);
+    }
 
     protected override void Start() => anim ??= GetComponentInChildren<Animator>();
 
@@ -54,6 +117,7 @@ public class BoltFire : Behaviour
         SwordHit.alreadyDebounce = false;
         Show(axe, axe2, hideFishingPole: true);
         Flags(true, false, false);
+        Chosen(nameof(selectAxe));
         anim?.SetBool("isFishing", false);
         anim?.SetBool("rifleFire", false);
         anim?.SetBool("isWalking", true);
@@ -64,26 +128,29 @@ public class BoltFire : Behaviour
         SwordHit.alreadyDebounce = false;
         Show(pickaxe, pickaxe2, false);
         Flags(false, true, false);
+        Chosen(nameof(selectPickAxe));
         anim?.SetBool("rifleFire", false);
     }
 
-    void SelectSword(GameObject? a, GameObject? b)
+    void SelectSword(GameObject? a, GameObject? b, string op)
     {
+        Chosen(op);
         SwordHit.alreadyDebounce = false;
         Show(a, b, false);
         Flags(false, false, false);
         anim?.SetBool("rifleFire", false);
     }
 
-    public void selectSword1() => SelectSword(sword1, sword11);
-    public void selectSword2() => SelectSword(sword2, sword22);
-    public void selectSword3() => SelectSword(sword3, sword33);
-    public void selectSword4() => SelectSword(sword4, sword44);
+    public void selectSword1() => SelectSword(sword1, sword11, nameof(selectSword1));
+    public void selectSword2() => SelectSword(sword2, sword22, nameof(selectSword2));
+    public void selectSword3() => SelectSword(sword3, sword33, nameof(selectSword3));
+    public void selectSword4() => SelectSword(sword4, sword44, nameof(selectSword4));
 
     public void selectCrossBow()
     {
         SwordHit.alreadyDebounce = false;
         Show(crossbow, crossbow2, false);
+        Chosen(nameof(selectCrossBow));
         crossbowSelected = true;
         isCrossbow = true; isRifle = false;
         boltUI?.SetActive(true); rifleUI?.SetActive(false);
@@ -93,6 +160,7 @@ public class BoltFire : Behaviour
     {
         SwordHit.alreadyDebounce = false;
         Show(rifle, rifle2, false);
+        Chosen(nameof(selectRifle));
         crossbowSelected = true;
         isCrossbow = false; isRifle = true;
         rifleUI?.SetActive(true); boltUI?.SetActive(false);
@@ -101,6 +169,7 @@ public class BoltFire : Behaviour
     public void selectFishingPole()
     {
         Show(fishingPole, fishingPole1, false);
+        Chosen(nameof(selectFishingPole));
         Flags(false, false, false);
         anim?.SetBool("rifleFire", false);
         anim?.SetBool("isFishing", true);
@@ -110,9 +179,10 @@ public class BoltFire : Behaviour
     public void selectItem()
     {
         selectedUIItem = true;
-        // Only a shown crossbow or rifle is re-selected: with neither built yet, a tap keeps the tool in hand.
+        // The ranged weapon in use comes back first, as the button's rule has it; without one, the weapon chosen last.
         if (isCrossbow && (crossbow != null || crossbow2 != null)) selectCrossBow();
         else if (isRifle && (rifle != null || rifle2 != null)) selectRifle();
+        else Select(lastWeapon);
         StartCoroutine(isLongPress());
     }
 
@@ -123,6 +193,7 @@ public class BoltFire : Behaviour
         yield return new WaitForSeconds(LongPressSeconds);
         if (selectedUIItem)
         {
+            RefreshSelectPanel();
             weaponSelectUI?.SetActive(true);
             selectedUIItem = false;
         }

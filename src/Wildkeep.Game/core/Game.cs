@@ -11,6 +11,9 @@ public class Game
     /// <summary>The record in use; null until a save file (or a new record) has been taken.</summary>
     public static Game? current;
 
+    /// <summary>Travel energy runs from 0 to this.</summary>
+    public const int MaxEnergy = 100;
+
     // Position at the last save. Not applied on load; playerx > 0 marks a record that has been saved.
     public float playerx;
     public float playery;

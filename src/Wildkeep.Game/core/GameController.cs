@@ -3,12 +3,15 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// The game scene's pause menu (to the main menu, to the world map, restart), the map panel, the choice of
-/// character model, and game time stopped while the menu is open or the program is in the background.
+/// The game scene's pause menu (to the main menu, to the world map, restart after a confirmation), the map
+/// panel, the choice of character model, and game time stopped while the menu is open or the program is in
+/// the background.
 /// </summary>
 public class GameController : Behaviour
 {
     public GameObject? menuDialog;
+    /// <summary>Asks before a restart wipes the save: one click must not lose a game.</summary>
+    public GameObject? restartDialog;
     public GameObject? maleModel, femaleModel;
     public GameObject? mapinv;
     public IWorldSave? saveCon;
@@ -42,9 +45,15 @@ public class GameController : Behaviour
 
     public void hideDialog()
     {
+        restartDialog?.SetActive(false);
         menuDialog?.SetActive(false);
         time.timeScale = 1f;
     }
+
+    /// <summary>"Restart game" in the pause menu: asks first; only its "Yes" restarts.</summary>
+    public void openRestartDialog() => restartDialog?.SetActive(true);
+
+    public void closeRestartDialog() => restartDialog?.SetActive(false);
 
     /// <summary>Resets the current mode's save file: no current record, an empty list, written.</summary>
     public void deletesave()
@@ -54,8 +63,10 @@ public class GameController : Behaviour
         SaveLoad.Save();
     }
 
+    /// <summary>Resets the current mode's save file and starts the home area anew (the restart dialog's "Yes").</summary>
     public void restartLevel()
     {
+        restartDialog?.SetActive(false);
         deletesave();
         time.timeScale = 1f;
         scenes.LoadScene("Main");

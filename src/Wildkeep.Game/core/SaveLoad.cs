@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
@@ -31,40 +30,52 @@ public static class SaveLoad
     };
 
     /// <summary>The data folder followed directly by the mode's file name (which begins with a slash).</summary>
-    public static string CurrentPath() =>
-        Application.persistentDataPath + FileForMode(MainMenu.isCreative, MainMenu.isMultiplayer);
+    public static string CurrentPath() => PathOf(FileForMode(MainMenu.isCreative, MainMenu.isMultiplayer));
+
+    /// <summary>The data folder followed directly by <paramref name="fileName"/>.</summary>
+    public static string PathOf(string fileName) => Application.persistentDataPath + fileName;
 
     /// <summary>
-    /// Reads the current mode's file into <see cref="savedGames"/>. A missing file leaves the list as it
-    /// is. A file that cannot be read is moved aside (so its bytes survive), the player is told, and the
-    /// list becomes empty so callers start from a new record.
+    /// Reads the current mode's file into <see cref="savedGames"/> and says what it found. A missing file
+    /// leaves the list as it is. So does a file that cannot be opened (no permission, a lock, a folder or a
+    /// pipe in its place): it is logged and left untouched, and the caller tells the player. A file that opens
+    /// but cannot be decoded is moved aside (so its bytes survive), the player is told, and the list becomes
+    /// empty so callers start from a new record. Values out of their range are put back in it.
     /// </summary>
-    public static void Load()
+    public static SaveFileStatus Load()
     {
         string path = CurrentPath();
-        if (!File.Exists(path)) return;
-
-        if (SaveFileReader.TryReadFile(path, out List<Game?>? games, out string failure))
+        var status = SaveFileReader.ReadFile(path, out List<Game?>? games, out string failure);
+        switch (status)
         {
-            savedGames = games;
-            return;
+            case SaveFileStatus.Read:
+                var changes = SaveSanitizer.Sanitize(games!);
+                if (changes.Count > 0)
+                    Log.Warn($"Save file {path} held {changes.Count} values out of range, now in range: {string.Join(", ", changes.Take(8))}{(changes.Count > 8 ? ", …" : "")}");
+                savedGames = games!;
+                break;
+            case SaveFileStatus.CannotOpen:
+                Log.Warn($"Save file {path} cannot be opened ({failure}); it is left as it is and the game goes on with the record it has.");
+                break;
+            case SaveFileStatus.Damaged:
+                if (SaveFileWriter.MoveAside(path, failure) is { } movedTo)
+                    Log.Warn($"Save file {path} could not be read ({failure}); it was moved to {movedTo} and a new game was started.");
+                else
+                    Log.Error($"Save file {path} could not be read ({failure}) nor moved aside; a new game was started and the next save will replace it.");
+                showUnreadable(UnreadableMessage);
+                savedGames = new List<Game?>();
+                break;
         }
-
-        string? movedTo = MoveAside(path);
-        if (movedTo is not null)
-            Log.Warn($"Save file {path} could not be read ({failure}); it was moved to {movedTo} and a new game was started.");
-        else
-            Log.Error($"Save file {path} could not be read ({failure}) nor moved aside; a new game was started and the next save will replace it.");
-        showUnreadable(UnreadableMessage);
-        savedGames = new List<Game?>();
+        return status;
     }
 
     /// <summary>
     /// Puts <see cref="Game.current"/> into <see cref="savedGames"/> and writes the list to the current
-    /// mode's file. The file is replaced whole: a crash mid-save leaves the previous one. A failure to
-    /// write is logged; play goes on.
+    /// mode's file. True when the file now holds it. The file is replaced whole: a crash mid-save leaves the
+    /// previous one, and the previous one is kept among the file's <see cref="SaveVersions"/>. A failure to
+    /// write is logged, the previous file stays as it was, and play goes on.
     /// </summary>
-    public static void Save()
+    public static bool Save()
     {
         if (savedGames.Count > 0)
         {
@@ -76,57 +87,15 @@ public static class SaveLoad
             Game.current ??= new Game();
             savedGames.Add(Game.current);
         }
-        WriteAtomically(CurrentPath(), savedGames);
-    }
-
-    /// <summary>Writes "&lt;path&gt;.tmp" beside the target, flushes it to disk, then renames it over the target.</summary>
-    static void WriteAtomically(string path, List<Game?> games)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Application.persistentDataPath);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                NrbfWriter.Write(file, games);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
+        string path = CurrentPath();
+        byte[] content;
+        try { content = NrbfWriter.ToBytes(savedGames); }
         catch (Exception e)
         {
             Log.Error($"Could not write the save file {path}: {e.GetType().Name}: {e.Message}");
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to do; the target is untouched */ }
+            return false;
         }
-    }
-
-    /// <summary>
-    /// Renames an unreadable file to "&lt;file&gt;.unreadable-yyyyMMdd-HHmmss", adding "-2", "-3" …
-    /// when that name is taken, so an earlier moved-aside file is never replaced.
-    /// </summary>
-    static string? MoveAside(string path)
-    {
-        string stamp = path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; n <= 1000; n++)
-        {
-            string target = n == 1 ? stamp : $"{stamp}-{n}";
-            if (File.Exists(target) || Directory.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (File.Exists(target))
-            {
-                // taken between the check and the move: try the next name
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Could not move the unreadable save file {path} aside: {e.GetType().Name}: {e.Message}");
-                return null;
-            }
-        }
-        return null;
+        return SaveFileWriter.Replace(path, content);
     }
 
     /// <summary>Back to the state at process start (tests).</summary>

@@ -1,11 +1,13 @@
 using System.Collections;
+using System.Globalization;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
 
 /// <summary>
 /// The main menu: loads the settings record, shows its labels in the chosen language, signs the user in,
-/// and starts each way of playing; "Delete Saves" resets all four save files after a confirmation.
+/// and starts each way of playing; "Delete Saves" resets all four save files after a confirmation, and
+/// "Restore an earlier save" lists the kept versions of the survival game and puts the chosen one back.
 /// </summary>
 public partial class MainMenu : Behaviour
 {
@@ -20,6 +22,18 @@ public partial class MainMenu : Behaviour
     public UIText? playSurvivalLabel, playCreativeLabel, playMultiplayerLabel, deleteSaveLabel, yesLabel, noLabel,
         areYouSureDeleteLabel, charSelectLabel, changelang;
 
+    // The earlier saves of the survival game: the list, one row per kept version (number 1 … 5, newest
+    // first) with its date and what it holds, and the confirmation.
+    public GameObject? restoreDialog, restoreConfirmDialog;
+    public GameObject[]? restoreRows;
+    public UIText[]? restoreRowDates, restoreRowDetails;
+    public UIText? restoreSaveLabel, restoreTitleLabel, restoreNoneLabel, restoreBackLabel, restoreQuestionLabel,
+        restoreChoiceLabel, restoreYesLabel, restoreNoLabel;
+    /// <summary>The name players read for an area (the world map's titles).</summary>
+    public Func<string, string> areaTitle = s => s;
+    /// <summary>The version chosen for restoring; 0 while none is.</summary>
+    public int restoreChoice;
+
     public AsyncOperation? async;
     public int randomObjectRotate;
     public bool loggedIn;
@@ -29,7 +43,8 @@ public partial class MainMenu : Behaviour
         // The lobby manager kept alive by a multiplayer game ends with it.
         if (scenes.FindIncludingInactive("LobbyManager") is { } lobby) Destroy(lobby);
         isCreative = 3;
-        SaveLoad.Load();
+        if (SaveLoad.Load() == SaveFileStatus.CannotOpen)
+            NotificationController.ShowWhenReady(checkForExistance(TranslationProvider.commonsavecannotopenlabel, SaveController.CannotOpenDefault));
         foreach (var g in SaveLoad.savedGames)
         {
             if (g == null) continue;
@@ -82,26 +97,97 @@ public partial class MainMenu : Behaviour
     public void deletesave()
     {
         isMultiplayer = true; isCreative = -1;
-        ResetCurrentFile();
+        bool reset = ResetCurrentFile();
         isFemale = false; isCreative = 3; isMultiplayer = false;
-        ResetCurrentFile();
+        reset &= ResetCurrentFile();
         isCreative = 0;
-        ResetCurrentFile();
+        reset &= ResetCurrentFile();
         isCreative = 1;
-        ResetCurrentFile();
+        reset &= ResetCurrentFile();
         isMultiplayer = false;
         closeDialog();
-        NotificationController.Instance?.showNotification(checkForExistance(TranslationProvider.commonsavedeletelabel, "Save deleted!"));
+        // Only a reset that reached every file says the saves were deleted.
+        NotificationController.Instance?.showNotification(reset
+            ? checkForExistance(TranslationProvider.commonsavedeletelabel, "Save deleted!")
+            : checkForExistance(TranslationProvider.commongamesavefailedlabel, SaveController.SaveFailedDefault));
     }
 
-    static void ResetCurrentFile()
+    static bool ResetCurrentFile()
     {
         Game.current = null;
         SaveLoad.savedGames.Clear();
-        SaveLoad.Save();
+        return SaveLoad.Save();
     }
 
-    /// <summary>Puts the translated texts, in capitals, on the nine menu labels.</summary>
+    static string SurvivalPath => SaveLoad.PathOf(SaveLoad.SurvivalFile);
+
+    /// <summary>Lists the kept versions of the survival game, newest first, each with its date and what it holds.</summary>
+    public void openRestoreSave()
+    {
+        var versions = SaveVersions.List(SurvivalPath);
+        for (int i = 0; i < (restoreRows?.Length ?? 0); i++)
+        {
+            int number = i + 1;
+            var version = versions.Find(v => v.number == number);
+            restoreRows![i].SetActive(version != null);
+            if (version == null) continue;
+            if (restoreRowDates?[i] is { } date) date.text = SavedAt(version);
+            if (restoreRowDetails?[i] is { } details) details.text = Holds(version.record);
+        }
+        restoreNoneLabel?.gameObject.SetActive(versions.Count == 0);
+        restoreChoice = 0;
+        restoreConfirmDialog?.SetActive(false);
+        restoreDialog?.SetActive(true);
+    }
+
+    public void closeRestoreSave()
+    {
+        restoreConfirmDialog?.SetActive(false);
+        restoreDialog?.SetActive(false);
+        restoreChoice = 0;
+    }
+
+    /// <summary>Asks before version <paramref name="number"/> is put back.</summary>
+    public void restoreSave(int number)
+    {
+        var version = SaveVersions.List(SurvivalPath).Find(v => v.number == number);
+        if (version == null)
+        {
+            NotificationController.Instance?.showNotification(checkForExistance(TranslationProvider.mainmenurestoresavefailedlabel, "This save could not be restored."));
+            openRestoreSave();
+            return;
+        }
+        restoreChoice = number;
+        if (restoreChoiceLabel != null) restoreChoiceLabel.text = SavedAt(version) + "  ·  " + Holds(version.record);
+        restoreConfirmDialog?.SetActive(true);
+    }
+
+    public void cancelRestore()
+    {
+        restoreChoice = 0;
+        restoreConfirmDialog?.SetActive(false);
+    }
+
+    /// <summary>Puts the chosen version back as the survival game; the game it replaces is kept as the newest version.</summary>
+    public void confirmRestore()
+    {
+        bool restored = restoreChoice > 0 && SaveVersions.Restore(SurvivalPath, restoreChoice);
+        closeRestoreSave();
+        NotificationController.Instance?.showNotification(restored
+            ? checkForExistance(TranslationProvider.mainmenurestoresavedonelabel, "Earlier save restored!")
+            : checkForExistance(TranslationProvider.mainmenurestoresavefailedlabel, "This save could not be restored."));
+    }
+
+    static string SavedAt(SaveVersion v) => v.savedAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>What a saved game holds, in a line: "Level 3 · Forest Home · Wood 12 · Stone 4".</summary>
+    public string Holds(Game g) => string.Join(" · ",
+        checkForExistance(TranslationProvider.commonlevellabel, "Level") + " " + g.playerLevel.ToString(CultureInfo.InvariantCulture),
+        areaTitle(string.IsNullOrEmpty(g.currentWorldMapLocation) ? "Main" : g.currentWorldMapLocation),
+        checkForExistance(TranslationProvider.inventorywoodlabel, "Wood") + " " + g.woodP.ToString(CultureInfo.InvariantCulture),
+        checkForExistance(TranslationProvider.inventorystonelabel, "Stone") + " " + g.stoneP.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Puts the translated texts, in capitals, on the menu labels.</summary>
     public void reloadTrans()
     {
         TranslationProvider.ShowUpper(playSurvivalLabel, TranslationProvider.mainMenuStartSurvival);
@@ -113,6 +199,13 @@ public partial class MainMenu : Behaviour
         TranslationProvider.ShowUpper(areYouSureDeleteLabel, TranslationProvider.mainMenuStartAreYouSureDeleteDialog);
         TranslationProvider.ShowUpper(charSelectLabel, TranslationProvider.mainMenuStartCharSelect);
         TranslationProvider.ShowUpper(changelang, TranslationProvider.commonchangelanguagelabel);
+        TranslationProvider.ShowUpper(restoreSaveLabel, TranslationProvider.mainmenurestoresavelabel);
+        TranslationProvider.ShowUpper(restoreTitleLabel, TranslationProvider.mainmenurestoresavelabel);
+        TranslationProvider.ShowUpper(restoreBackLabel, TranslationProvider.commonbacklabel);
+        TranslationProvider.ShowUpper(restoreQuestionLabel, TranslationProvider.mainmenurestoresavedialoglabel);
+        TranslationProvider.ShowUpper(restoreYesLabel, TranslationProvider.commonYES);
+        TranslationProvider.ShowUpper(restoreNoLabel, TranslationProvider.commonNO);
+        if (restoreNoneLabel != null) restoreNoneLabel.text = checkForExistance(TranslationProvider.mainmenurestoresavenonelabel, restoreNoneLabel.text);
     }
 
     public void LogIn()

@@ -18,6 +18,7 @@ public partial class TranslationProvider
     public static string? commonconnecttointernetfirstlable;
     public static string? commondontshowlabel;
     public static string? commonfoodlabel;
+    public static string? commongamesavefailedlabel;
     public static string? commongamesavedlabel;
     public static string? commongobackmainlabel;
     public static string? commongoldlabel;
@@ -33,7 +34,9 @@ public partial class TranslationProvider
     public static string? commonnotenoughresourceslabel;
     public static string? commonnotenoughtlabel;
     public static string? commonorlabel;
+    public static string? commonrestartconfirmlabel;
     public static string? commonrestartlabel;
+    public static string? commonsavecannotopenlabel;
     public static string? commonsavedeletelabel;
     public static string? commonsavelabel;
     public static string? commonspecialitemlabel;
@@ -180,6 +183,11 @@ public partial class TranslationProvider
     public static string? mainMenuStartCreative;
     public static string? mainMenuStartMultiplayerCoop;
     public static string? mainMenuStartSurvival;
+    public static string? mainmenurestoresavedialoglabel;
+    public static string? mainmenurestoresavedonelabel;
+    public static string? mainmenurestoresavefailedlabel;
+    public static string? mainmenurestoresavelabel;
+    public static string? mainmenurestoresavenonelabel;
     public static string? meatrackcontrollermeatrackfulllabel;
     public static string? meatrackcontrollernomeatlabel;
     public static string? meatrackcontrollernoteatablelabel;
@@ -226,8 +234,32 @@ public partial class TranslationProvider
     public static string? wallupgradethreeresourceslabel;
     public static string? wallupgradetworesourceslabel;
 
+    public static string? compassbaselabel;
+    public static string? hintstitlelabel;
+    public static string? hintsmovelabel;
+    public static string? hintsattacklabel;
+    public static string? hintstoolslabel;
+    public static string? hintsinventorylabel;
+    public static string? hintspauselabel;
+    public static string? hintsgotitlabel;
+    public static string? commoncontinuelabel;
+    public static string? commonworldmaplabel;
+    public static string? commonmainmenulabel;
+    public static string? worldmapenergylabel;
+    public static string? worldmaptravelcostlabel;
+    public static string? worldmaptravellabel;
+    public static string? areamainlabel;
+    public static string? areasandlabel;
+    public static string? areasnowlabel;
+    public static string? areaswamplabel;
+    public static string? arearockylabel;
+    public static string? interactdrinklabel;
+    public static string? interactplacelabel;
+    public static string? inventorytitlelabel;
+    public static string? inventoryroottraplabel;
+
     /// <summary>
-    /// Every static label text with the key that fills it (218 texts over 216 keys: "common.yes.label"
+    /// Every static label text with the key that fills it (249 texts over 247 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
     /// are written down in exactly one place.
     /// </summary>
@@ -244,6 +276,7 @@ public partial class TranslationProvider
         ("common.connect.to.internet.first.lable", v => commonconnecttointernetfirstlable = v, () => commonconnecttointernetfirstlable),
         ("common.dontshow.label", v => commondontshowlabel = v, () => commondontshowlabel),
         ("common.food.label", v => commonfoodlabel = v, () => commonfoodlabel),
+        ("common.game.save.failed.label", v => commongamesavefailedlabel = v, () => commongamesavefailedlabel),
         ("common.game.saved.label", v => commongamesavedlabel = v, () => commongamesavedlabel),
         ("common.gobackmain.label", v => commongobackmainlabel = v, () => commongobackmainlabel),
         ("common.gold.label", v => commongoldlabel = v, () => commongoldlabel),
@@ -259,7 +292,9 @@ public partial class TranslationProvider
         ("common.not.enough.resources.label", v => commonnotenoughresourceslabel = v, () => commonnotenoughresourceslabel),
         ("common.not.enought.label", v => commonnotenoughtlabel = v, () => commonnotenoughtlabel),
         ("common.or.label", v => commonorlabel = v, () => commonorlabel),
+        ("common.restart.confirm.label", v => commonrestartconfirmlabel = v, () => commonrestartconfirmlabel),
         ("common.restart.label", v => commonrestartlabel = v, () => commonrestartlabel),
+        ("common.save.cannot.open.label", v => commonsavecannotopenlabel = v, () => commonsavecannotopenlabel),
         ("common.save.delete.label", v => commonsavedeletelabel = v, () => commonsavedeletelabel),
         ("common.save.label", v => commonsavelabel = v, () => commonsavelabel),
         ("common.special.item.label", v => commonspecialitemlabel = v, () => commonspecialitemlabel),
@@ -406,6 +441,11 @@ public partial class TranslationProvider
         ("main.menu.play.creative.label", v => mainMenuStartCreative = v, () => mainMenuStartCreative),
         ("main.menu.play.multiplayer.coop.label", v => mainMenuStartMultiplayerCoop = v, () => mainMenuStartMultiplayerCoop),
         ("main.menu.play.survival.label", v => mainMenuStartSurvival = v, () => mainMenuStartSurvival),
+        ("main.menu.restore.save.dialog.label", v => mainmenurestoresavedialoglabel = v, () => mainmenurestoresavedialoglabel),
+        ("main.menu.restore.save.done.label", v => mainmenurestoresavedonelabel = v, () => mainmenurestoresavedonelabel),
+        ("main.menu.restore.save.failed.label", v => mainmenurestoresavefailedlabel = v, () => mainmenurestoresavefailedlabel),
+        ("main.menu.restore.save.label", v => mainmenurestoresavelabel = v, () => mainmenurestoresavelabel),
+        ("main.menu.restore.save.none.label", v => mainmenurestoresavenonelabel = v, () => mainmenurestoresavenonelabel),
         ("meat.rack.controller.meatrack.full.label", v => meatrackcontrollermeatrackfulllabel = v, () => meatrackcontrollermeatrackfulllabel),
         ("meat.rack.controller.no.meat.label", v => meatrackcontrollernomeatlabel = v, () => meatrackcontrollernomeatlabel),
         ("meat.rack.controller.not.eatable.label", v => meatrackcontrollernoteatablelabel = v, () => meatrackcontrollernoteatablelabel),
@@ -451,6 +491,29 @@ public partial class TranslationProvider
         ("wall.upgrade.one.resources.label", v => wallupgradeoneresourceslabel = v, () => wallupgradeoneresourceslabel),
         ("wall.upgrade.three.resources.label", v => wallupgradethreeresourceslabel = v, () => wallupgradethreeresourceslabel),
         ("wall.upgrade.two.resources.label", v => wallupgradetworesourceslabel = v, () => wallupgradetworesourceslabel),
+        ("compass.base.label", v => compassbaselabel = v, () => compassbaselabel),
+        ("hints.title.label", v => hintstitlelabel = v, () => hintstitlelabel),
+        ("hints.move.label", v => hintsmovelabel = v, () => hintsmovelabel),
+        ("hints.attack.label", v => hintsattacklabel = v, () => hintsattacklabel),
+        ("hints.tools.label", v => hintstoolslabel = v, () => hintstoolslabel),
+        ("hints.inventory.label", v => hintsinventorylabel = v, () => hintsinventorylabel),
+        ("hints.pause.label", v => hintspauselabel = v, () => hintspauselabel),
+        ("hints.gotit.label", v => hintsgotitlabel = v, () => hintsgotitlabel),
+        ("common.continue.label", v => commoncontinuelabel = v, () => commoncontinuelabel),
+        ("common.world.map.label", v => commonworldmaplabel = v, () => commonworldmaplabel),
+        ("common.main.menu.label", v => commonmainmenulabel = v, () => commonmainmenulabel),
+        ("worldmap.energy.label", v => worldmapenergylabel = v, () => worldmapenergylabel),
+        ("worldmap.travel.cost.label", v => worldmaptravelcostlabel = v, () => worldmaptravelcostlabel),
+        ("worldmap.travel.label", v => worldmaptravellabel = v, () => worldmaptravellabel),
+        ("area.main.label", v => areamainlabel = v, () => areamainlabel),
+        ("area.sand.label", v => areasandlabel = v, () => areasandlabel),
+        ("area.snow.label", v => areasnowlabel = v, () => areasnowlabel),
+        ("area.swamp.label", v => areaswamplabel = v, () => areaswamplabel),
+        ("area.rocky.label", v => arearockylabel = v, () => arearockylabel),
+        ("interact.drink.label", v => interactdrinklabel = v, () => interactdrinklabel),
+        ("interact.place.label", v => interactplacelabel = v, () => interactplacelabel),
+        ("inventory.title.label", v => inventorytitlelabel = v, () => inventorytitlelabel),
+        ("inventory.roottrap.label", v => inventoryroottraplabel = v, () => inventoryroottraplabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

@@ -110,7 +110,7 @@ public partial class PlayerControllerManager : Behaviour
             playerLevel = g.playerLevel;
             playerXP = g.playerXp;
         }
-        if (innerXp != null) innerXp.text = playerXP + " / 1000 - Level " + playerLevel;
+        if (innerXp != null) innerXp.text = XpLine();
         if (xpSlider != null) xpSlider.value = playerXP;
         var cam = cameraTransform?.gameObject.GetComponent<Camera>();
         if (cam != null) cam.antialiasing = g?.antialiasing ?? true;
@@ -284,9 +284,12 @@ public partial class PlayerControllerManager : Behaviour
     {
         int percent = playerXP / 10;
         SetBar(barXP, percent / 100f, percent + "%");
-        if (innerXp != null) innerXp.text = playerXP + " / 1000 - Level " + playerLevel;
+        if (innerXp != null) innerXp.text = XpLine();
         if (level != null) level.text = playerLevel.ToString();
     }
+
+    /// <summary>"120 / 1000 - Level 2", the level word in the player's language.</summary>
+    string XpLine() => playerXP + " / 1000 - " + TranslationProvider.checkForExistance(TranslationProvider.commonlevellabel, "Level") + " " + playerLevel;
 
     static void SetBar(Slider? bar, float fill, string text)
     {

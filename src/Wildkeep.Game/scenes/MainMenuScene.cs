@@ -3,7 +3,10 @@ using Wildkeep.Engine;
 
 namespace Wildkeep;
 
-/// <summary>"MainMenu": the island backdrop, the menu column, the delete dialog and the loading screen.</summary>
+/// <summary>
+/// "MainMenu": the island backdrop, the menu column, the delete dialog, the list of earlier saves with its
+/// confirmation, and the loading screen.
+/// </summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
@@ -27,6 +30,7 @@ public static class MainMenuScene
         menu.playMultiplayerLabel = Caption(Ui.Button(ct, "goToMultiplayer", "Co-op Multiplayer", menu.goToMultiplayer, Anchor.Top, new Vector2(0, y += step), size, 26f, null, "players"));
         menu.charSelectLabel = Caption(Ui.Button(ct, "gotoCharSelect", "Character Select", menu.gotoCharSelect, Anchor.Top, new Vector2(0, y += step), size, 26f, null, "person"));
         menu.deleteSaveLabel = Caption(Ui.Button(ct, "openDialog", "Delete Saves", menu.openDialog, Anchor.Top, new Vector2(0, y += step), size, 24f, Palette.danger.Scale(0.7f).WithAlpha(0.9f), "trash"));
+        menu.restoreSaveLabel = Caption(Ui.Button(ct, "openRestoreSave", "Restore an earlier save", menu.openRestoreSave, Anchor.Top, new Vector2(0, y += step), size, 22f, null, "refresh"));
 
         menu.changelang = Caption(Ui.Button(canvas.transform, "toChangeLanguage", "Change language", menu.toChangeLanguage, Anchor.BottomRight, new Vector2(-124, -28), new Vector2(330, 72), 24f, null, "globe"));
         Ui.IconButton(canvas.transform, "goToOptions", "gear", menu.goToOptions, Anchor.BottomRight, new Vector2(-32, -28), 72f);
@@ -38,6 +42,9 @@ public static class MainMenuScene
         menu.yesLabel = Caption(Ui.Button(box.transform, "deletesave", "Yes", menu.deletesave, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.danger));
         menu.noLabel = Caption(Ui.Button(box.transform, "closeDialog", "No", menu.closeDialog, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f));
         dialog.SetActive(false);
+
+        RestoreDialogs(canvas.transform, menu);
+        menu.areaTitle = WorldMapScene.Title;
 
         // The loading screen: a showcase object turning in front of its own camera, a label and the bar.
         var showcase = scene.Create("Showcase");
@@ -81,4 +88,45 @@ public static class MainMenuScene
     }
 
     static UIText Caption(Button b) => b.gameObject.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
+
+    /// <summary>
+    /// The earlier saves: a panel with one row per kept version ("restoreSave:1" is the newest), each showing
+    /// when it was saved and what it holds, and the yes/no confirmation in the style of the delete dialog.
+    /// </summary>
+    static void RestoreDialogs(Transform canvas, MainMenu menu)
+    {
+        var list = Ui.Shade(canvas, "RestoreSaveDialog");
+        var box = Ui.Panel(list.transform, "RestorePanel", Anchor.Center, Vector2.Zero, new Vector2(820, 600), Palette.panelLight, 24f);
+        var bt = box.transform;
+        menu.restoreTitleLabel = Ui.Label(bt, "Title", "Restore an earlier save", Anchor.Top, new Vector2(0, 24), new Vector2(740, 52), 30f, bold: true);
+        var rows = new GameObject[SaveVersions.Kept];
+        var dates = new UIText[SaveVersions.Kept];
+        var details = new UIText[SaveVersions.Kept];
+        for (int i = 0; i < SaveVersions.Kept; i++)
+        {
+            int number = i + 1;
+            var row = Ui.Button(bt, "restoreSave:" + number, "", () => menu.restoreSave(number), Anchor.Top, new Vector2(0, 96 + i * 80), new Vector2(740, 68), 22f, null, "save");
+            var rt = row.gameObject.transform;
+            dates[i] = Ui.Label(rt, "Date", "", Anchor.Left, new Vector2(72, 0), new Vector2(232, 56), 21f, TextAnchor.MiddleLeft, bold: true);
+            details[i] = Ui.Label(rt, "Details", "", Anchor.Left, new Vector2(312, 0), new Vector2(416, 56), 21f, TextAnchor.MiddleLeft);
+            rows[i] = row.gameObject;
+        }
+        menu.restoreNoneLabel = Ui.Label(bt, "NoEarlierSaves", "There are no earlier saves yet.", Anchor.Top, new Vector2(0, 220), new Vector2(700, 60), 26f, color: Palette.textDim);
+        var back = Ui.Button(bt, "closeRestoreSave", "Back", menu.closeRestoreSave, Anchor.Bottom, new Vector2(0, -26), new Vector2(240, 68), 24f, null, "back");
+        menu.restoreBackLabel = Caption(back);
+        menu.restoreDialog = list;
+        menu.restoreRows = rows;
+        menu.restoreRowDates = dates;
+        menu.restoreRowDetails = details;
+
+        var confirm = Ui.Shade(canvas, "RestoreConfirmDialog");
+        var ask = Ui.Panel(confirm.transform, "DialogPanel", Anchor.Center, Vector2.Zero, new Vector2(660, 330), Palette.panelLight, 24f);
+        menu.restoreQuestionLabel = Ui.Label(ask.transform, "Question", "Restore this save? The current one is kept as an earlier save.", Anchor.Top, new Vector2(0, 26), new Vector2(600, 110), 26f);
+        menu.restoreChoiceLabel = Ui.Label(ask.transform, "Choice", "", Anchor.Top, new Vector2(0, 142), new Vector2(600, 44), 20f, color: Palette.textDim);
+        menu.restoreYesLabel = Caption(Ui.Button(ask.transform, "confirmRestore", "Yes", menu.confirmRestore, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.accentDark));
+        menu.restoreNoLabel = Caption(Ui.Button(ask.transform, "cancelRestore", "No", menu.cancelRestore, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f));
+        menu.restoreConfirmDialog = confirm;
+        confirm.SetActive(false);
+        list.SetActive(false);
+    }
 }

@@ -70,7 +70,7 @@ public static partial class PlayArea
         var text = Ui.Label(holder.transform, "Text", "", Anchor.Center, Vector2.Zero, new Vector2(140, 26), 17f, bold: true, color: Palette.accent);
         text.shadow = true;
         text.raycastTarget = false;
-        TranslatedLabel.On(text, () => "Base"); // PENDING-KEY compass.base.label
+        TranslatedLabel.On(text, () => TranslationProvider.checkForExistance(TranslationProvider.compassbaselabel, "Base"));
         holder.Add(new WorldLabel { target = needle, view = camera, shown = text.gameObject });
     }
 

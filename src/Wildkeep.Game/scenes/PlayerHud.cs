@@ -41,20 +41,19 @@ public sealed class PlayerHud
         hud.weaponSelect = Ui.Panel(canvas, "weaponSelectUI", Anchor.BottomRight, new Vector2(-60, -210), new Vector2(430, 120));
         if (holder != null)
         {
+            // A tap takes the last weapon in hand again; holding the button opens the panel of every weapon the player has.
             hud.weaponButton.onDown = holder.selectItem;
             hud.weaponButton.onUp = holder.unSelectItem;
-            // A tap too opens the panel; the long press is the touch way, a click the mouse way.
-            hud.weaponButton.onClick.Add(() => hud.weaponSelect.SetActive(!hud.weaponSelect.activeSelf));
-            float x = 20;
-            foreach (var (op, sprite, select) in new (string, string, Action)[]
-                { ("selectAxe", "axe", holder.selectAxe), ("selectPickAxe", "pickaxe", holder.selectPickAxe), ("selectSword1", "sword", holder.selectSword1) })
+            foreach (var (op, sprite, tint) in BoltFire.Weapons)
             {
-                var b = Ui.IconButton(hud.weaponSelect.transform, op, sprite, select, Anchor.Left, new Vector2(x, 0), 92);
-                b.onClick.Add(() => hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.sprite = sprite);
-                x += 134;
+                if (!holder.Has(op)) continue;
+                string choice = op;
+                var b = Ui.IconButton(hud.weaponSelect.transform, op, sprite, () => holder.Select(choice), Anchor.Left, Vector2.Zero, 92);
+                b.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.color = tint;
             }
             holder.weaponSelectUI = hud.weaponSelect;
-            hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.sprite = "axe";
+            var icon = hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!;
+            hud.weaponButton.gameObject.Add(new WeaponButtonIcon { holder = holder, icon = icon });
         }
         hud.weaponSelect.SetActive(false);
 
@@ -90,10 +89,10 @@ public sealed class PlayerHud
         float y = 100;
         foreach (var (op, caption, color) in new (string, string, Rgba?)[]
         {
-            ("hideDialog", "Continue", Palette.accentDark),
-            ("goToWorldMap", "World Map", null),
-            ("restartLevel", TranslationProvider.checkForExistance(TranslationProvider.commonrestartlabel, "Restart"), null),
-            ("goToMenu", TranslationProvider.checkForExistance(TranslationProvider.commonmenulabel, "Main Menu"), null),
+            ("hideDialog", TranslationProvider.checkForExistance(TranslationProvider.commoncontinuelabel, "Continue"), Palette.accentDark),
+            ("goToWorldMap", TranslationProvider.checkForExistance(TranslationProvider.commonworldmaplabel, "World Map"), null),
+            ("openRestartDialog", TranslationProvider.checkForExistance(TranslationProvider.commonrestartlabel, "Restart"), null),
+            ("goToMenu", TranslationProvider.checkForExistance(TranslationProvider.commonmainmenulabel, "Main Menu"), null),
         })
         {
             var b = Ui.Button(panel.transform, op, caption, () => { }, Anchor.Top, new Vector2(0, y), new Vector2(400, 72), 28f, color);
@@ -102,11 +101,21 @@ public sealed class PlayerHud
             {
                 "hideDialog" => gc.hideDialog,
                 "goToWorldMap" => gc.goToWorldMap,
-                "restartLevel" => gc.restartLevel,
+                "openRestartDialog" => gc.openRestartDialog,
                 _ => gc.goToMenu,
             })));
             y += 88;
         }
+        // A restart wipes the save, so it asks first, in the style of the menu's delete dialog.
+        var confirm = Ui.Shade(shade.transform, "restartDialog");
+        var ask = Ui.Panel(confirm.transform, "DialogPanel", Anchor.Center, Vector2.Zero, new Vector2(620, 300), Palette.panelLight, 24f);
+        Ui.Label(ask.transform, "Question", TranslationProvider.checkForExistance(TranslationProvider.commonrestartconfirmlabel, "Restart the game? Your saved progress will be reset."),
+            Anchor.Top, new Vector2(0, 30), new Vector2(560, 130), 28f);
+        var yes = Ui.Button(ask.transform, "restartLevel", TranslationProvider.Upper(TranslationProvider.commonYES, "YES"), () => { }, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.danger);
+        var no = Ui.Button(ask.transform, "closeRestartDialog", TranslationProvider.Upper(TranslationProvider.commonNO, "NO"), () => { }, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f);
+        hud.later.Add((yes, (gc, _) => { gc.restartDialog = confirm; yes.onClick.Add(gc.restartLevel); }));
+        hud.later.Add((no, (gc, _) => no.onClick.Add(gc.closeRestartDialog)));
+        confirm.SetActive(false);
         shade.SetActive(false);
         return shade;
     }

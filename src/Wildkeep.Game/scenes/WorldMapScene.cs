@@ -15,10 +15,17 @@ public static class WorldMapScene
     public static readonly string[] titles = { "Forest Home", "Sand Dunes", "Snow Peaks", "Swamp", "Rocky Hills" };
     static readonly string[] icons = { "home", "fire", "cloud", "drop", "stone" };
 
+    /// <summary>The areas' names in the player's language, in the same order.</summary>
+    static readonly Func<string?>[] translatedTitles =
+    {
+        () => TranslationProvider.areamainlabel, () => TranslationProvider.areasandlabel, () => TranslationProvider.areasnowlabel,
+        () => TranslationProvider.areaswamplabel, () => TranslationProvider.arearockylabel,
+    };
+
     public static string Title(string area)
     {
         int i = Array.IndexOf(WorldMap.areas, area);
-        return i >= 0 ? titles[i] : area;
+        return i >= 0 ? TranslationProvider.checkForExistance(translatedTitles[i](), titles[i]) : area;
     }
 
     public static void Build(Scene scene)
@@ -151,7 +158,7 @@ public static class WorldMapScene
         for (int k = 0; k < WorldMap.areas.Length; k++)
         {
             string area = WorldMap.areas[k];
-            var b = Ui.Button(canvas.transform, "openTravelUI:" + area, titles[k], () => map.openTravelUI(area), Anchor.TopLeft, Vector2.Zero,
+            var b = Ui.Button(canvas.transform, "openTravelUI:" + area, Title(area), () => map.openTravelUI(area), Anchor.TopLeft, Vector2.Zero,
                 new Vector2(224, 54), 22f, Palette.panel, icons[k]);
             b.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
             var rect = b.GetComponent<UIRect>()!;
@@ -170,7 +177,8 @@ public static class WorldMapScene
         var energyUI = Ui.Panel(ct, "EnergyUI", Anchor.TopLeft, new Vector2(24, 20), new Vector2(410, 112), Palette.panel, 20f);
         var et = energyUI.transform;
         Ui.Widget(et, "EnergyIcon", Anchor.Left, new Vector2(14, -8), new Vector2(62, 62)).Add(new UIImage { sprite = "energy", color = Rgba.white, raycastTarget = false });
-        Ui.Label(et, "EnergyLabel", "Energy", Anchor.TopLeft, new Vector2(88, 12), new Vector2(150, 34), 22f, TextAnchor.MiddleLeft, bold: true, color: Palette.textDim);
+        TranslatedLabel.On(Ui.Label(et, "EnergyLabel", "Energy", Anchor.TopLeft, new Vector2(88, 12), new Vector2(150, 34), 22f, TextAnchor.MiddleLeft, bold: true, color: Palette.textDim),
+            () => TranslationProvider.worldmapenergylabel);
         energy.energyTotal = Ui.Label(et, "EnergyTotal", "", Anchor.TopRight, new Vector2(-18, 12), new Vector2(150, 34), 26f, TextAnchor.MiddleRight, bold: true);
         var bar = Ui.Bar(et, "EnergySlider", Anchor.TopLeft, new Vector2(88, 52), new Vector2(304, 20), Palette.accent);
         energy.energySLider = bar;
@@ -184,7 +192,9 @@ public static class WorldMapScene
         // The title and the way back.
         var title = Ui.Panel(ct, "TitlePanel", Anchor.Top, new Vector2(0, 20), new Vector2(330, 64), Palette.panel, 20f);
         Ui.Widget(title.transform, "Icon", Anchor.Left, new Vector2(22, 0), new Vector2(42, 42)).Add(new UIImage { sprite = "map", color = Rgba.white, raycastTarget = false });
-        Ui.Label(title.transform, "Title", "World Map", Anchor.Center, new Vector2(24, 0), new Vector2(240, 52), 30f, bold: true).shadow = true;
+        var mapTitle = Ui.Label(title.transform, "Title", "World Map", Anchor.Center, new Vector2(24, 0), new Vector2(240, 52), 30f, bold: true);
+        mapTitle.shadow = true;
+        TranslatedLabel.On(mapTitle, () => TranslationProvider.commonworldmaplabel);
         var back = Ui.Button(ct, "goToMenu", "Back", map.goToMenu, Anchor.TopRight, new Vector2(-24, 20), new Vector2(200, 64), 24f, null, "back");
         TranslatedLabel.On(back.transform.Find("Text")!.gameObject.GetComponent<UIText>()!, () => TranslationProvider.commonbacklabel, upperCase: true);
 
@@ -194,11 +204,12 @@ public static class WorldMapScene
         var pt = panel.transform;
         map.travelTitle = Ui.Label(pt, "TravelTitle", "", Anchor.Top, new Vector2(-20, 22), new Vector2(280, 46), 30f, bold: true);
         Ui.IconButton(pt, "closeTravelUI", "close", map.closeTravelUI, Anchor.TopRight, new Vector2(-14, 14), 52f);
-        Ui.Label(pt, "CostLabel", "Travel cost", Anchor.Top, new Vector2(0, 84), new Vector2(320, 30), 20f, color: Palette.textDim);
+        TranslatedLabel.On(Ui.Label(pt, "CostLabel", "Travel cost", Anchor.Top, new Vector2(0, 84), new Vector2(320, 30), 20f, color: Palette.textDim),
+            () => TranslationProvider.worldmaptravelcostlabel);
         var costRow = Ui.Panel(pt, "CostRow", Anchor.Top, new Vector2(0, 118), new Vector2(200, 64), Palette.panelLight, 16f);
         Ui.Widget(costRow.transform, "EnergyIcon", Anchor.Left, new Vector2(16, 0), new Vector2(44, 44)).Add(new UIImage { sprite = "energy", color = Rgba.white, raycastTarget = false });
         map.energyCost = Ui.Label(costRow.transform, "EnergyCost", "-30", Anchor.Center, new Vector2(22, 0), new Vector2(120, 54), 34f, bold: true);
-        var go = Ui.Button(pt, "loadMap", "Travel", map.loadMap, Anchor.Bottom, new Vector2(0, -24), new Vector2(320, 76), 30f, map.travel, "play");
+        var go = Ui.Button(pt, "loadMap", TranslationProvider.checkForExistance(TranslationProvider.worldmaptravellabel, "Travel"), map.loadMap, Anchor.Bottom, new Vector2(0, -24), new Vector2(320, 76), 30f, map.travel, "play");
         go.clickSound = "";
         map.buttonTravel = go.GetComponent<UIImage>();
         map.travelUI = panel;

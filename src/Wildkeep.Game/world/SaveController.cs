@@ -9,7 +9,8 @@ namespace Wildkeep;
 /// rebuilds the saved objects, hides the felled ones, and removes the starter items and (with vegetation
 /// off) the decorative "_env" objects. <see cref="save"/> copies the player's state and, in "Main", every
 /// object under "Enviroment" that carries a <see cref="SaveObjectHelper"/> into <see cref="Game.current"/>
-/// and writes the file. Saved objects are matched back by name, so environment names must be unique and stable.
+/// and writes the file; its toast says whether the file was written. Saved objects are matched back by name,
+/// so environment names must be unique and stable.
 /// </summary>
 public partial class SaveController : Behaviour, IWorldSave
 {
@@ -20,6 +21,11 @@ public partial class SaveController : Behaviour, IWorldSave
     public int add;
 
     GameObject? terrainLowTris;
+    TemplateNameIndex? templates;
+
+    /// <summary>The toasts' texts when the language has none.</summary>
+    public const string SavedDefault = "Game saved", SaveFailedDefault = "Could not save the game!",
+        CannotOpenDefault = "The save file could not be opened. It was left as it is.";
 
     protected override void Awake() => Restore();
 
@@ -32,7 +38,8 @@ public partial class SaveController : Behaviour, IWorldSave
         terrainLowTris = world.scenes.FindIncludingInactive(AreaNames.TerrainLowTris);
         player ??= PlayerRegistry.Of(world).local?.gameObject;
 
-        SaveLoad.Load();
+        if (SaveLoad.Load() == SaveFileStatus.CannotOpen)
+            NotificationController.ShowWhenReady(TranslationProvider.checkForExistance(TranslationProvider.commonsavecannotopenlabel, CannotOpenDefault));
         foreach (var record in SaveLoad.savedGames)
         {
             if (record == null) continue;
@@ -50,23 +57,7 @@ public partial class SaveController : Behaviour, IWorldSave
                 if (starter != null) Destroy(starter);
             }
 
-            var byName = SavedChildrenByName();
-            foreach (var (_, data) in record.sceneObjects)
-            {
-                if (data == null) continue;
-                int paren = data.name.IndexOf('(');
-                string raw = (paren >= 0 ? data.name[..paren] : data.name).ToLowerInvariant();
-                Rebuild(raw, data);
-                if (!byName.TryGetValue(data.name, out var matches)) continue;
-                foreach (var helper in matches)
-                {
-                    helper.wasHarvested = data.wasHarvested;
-                    if (!data.wasHarvested) continue;
-                    var harvestable = helper.GetComponent<HarvestableObject>() ?? helper.GetComponentInChildren<HarvestableObject>(true);
-                    if (harvestable != null) harvestable.markLoadedDead();
-                    helper.gameObject.SetActive(false);
-                }
-            }
+            RestoreObjects(record);
         }
 
         if ((SaveLoad.savedGames.Count > 0 && SaveLoad.savedGames[0] == null) || Game.current == null)
@@ -76,29 +67,65 @@ public partial class SaveController : Behaviour, IWorldSave
         }
     }
 
-    Dictionary<string, List<SaveObjectHelper>> SavedChildrenByName()
+    /// <summary>
+    /// Rebuilds the record's objects and settles which of the area's objects stay felled. The rule, record by
+    /// record in order: rebuild the record's object, then every object of the environment whose name equals the
+    /// record's takes its felled flag, and is hidden when it is true. Done literally, that visits every
+    /// same-named object (every stump, say) once per record; instead what the records say about each name is
+    /// gathered first, and each object is settled once: by the last record of its name made at or after it,
+    /// hidden when any such record was felled. Templates are found through an index, so the whole restore is
+    /// linear in the size of the save.
+    /// </summary>
+    void RestoreObjects(Game record)
     {
-        var map = new Dictionary<string, List<SaveObjectHelper>>();
-        if (enviroment == null) return map;
-        foreach (var child in enviroment.transform.Children)
+        templates ??= new TemplateNameIndex(prefabs.Where(world.templates.Has));
+        var names = new Dictionary<string, NameSays>();
+        int position = 0;
+        foreach (var data in record.sceneObjects.Values)
         {
-            var helper = child.gameObject.GetComponent<SaveObjectHelper>();
-            if (helper == null) continue;
-            if (!map.TryGetValue(child.name, out var list)) map[child.name] = list = new List<SaveObjectHelper>();
-            list.Add(helper);
+            if (data == null) continue;
+            position++;
+            names.TryGetValue(data.name, out var says);
+            names[data.name] = new NameSays(position, data.wasHarvested, data.wasHarvested ? position : says.lastFelledAt);
         }
-        return map;
+
+        // The area's own objects are there before the first record.
+        foreach (var child in enviroment!.transform.Children)
+            if (child.gameObject.GetComponent<SaveObjectHelper>() is { } helper) Settle(helper, child.name, 0, names);
+
+        position = 0;
+        foreach (var data in record.sceneObjects.Values)
+        {
+            if (data == null) continue;
+            position++;
+            if (Rebuild(TemplateNameIndex.RawName(data.name), data) is { } rebuilt)
+                Settle(rebuilt, rebuilt.gameObject.name, position, names);
+        }
     }
 
-    /// <summary>Makes the object of a record again from the first matching template; environment objects match none.</summary>
-    void Rebuild(string raw, SaveObjectData data)
+    /// <summary>What the records of one name say: where the last one is, its felled flag, where the last felled one is (0: none).</summary>
+    readonly record struct NameSays(int lastAt, bool felled, int lastFelledAt);
+
+    /// <summary>Settles an object that exists from record <paramref name="from"/> on (0: from the start).</summary>
+    static void Settle(SaveObjectHelper helper, string name, int from, Dictionary<string, NameSays> names)
     {
-        // An empty saved name would match every template; such a record rebuilds nothing.
-        if (raw.Length == 0) return;
-        string? template = null;
-        foreach (var p in prefabs)
-            if (p.ToLowerInvariant().Contains(raw) && world.templates.Has(p)) { template = p; break; }
-        if (template == null) return;
+        if (!names.TryGetValue(name, out var says) || says.lastAt < from) return;
+        helper.wasHarvested = says.felled;
+        if (says.lastFelledAt < Math.Max(from, 1)) return;
+        var harvestable = helper.GetComponent<HarvestableObject>() ?? helper.GetComponentInChildren<HarvestableObject>(true);
+        if (harvestable != null) harvestable.markLoadedDead();
+        helper.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes the object of a record again from the first matching template; environment objects match none.
+    /// Returns the rebuilt object's helper, which later records of its name then reach as the scene's own.
+    /// </summary>
+    SaveObjectHelper? Rebuild(string raw, SaveObjectData data)
+    {
+        // An empty saved name would match every template; the index gives none for it.
+        string? template = templates!.FirstContaining(raw);
+        if (template == null) return null;
 
         var copy = world.Spawn(template, new Vector3(data.x, data.y, data.z), MathX.Euler(data.rotx, data.roty, data.rotz), enviroment?.transform);
         if (data.localScaleX > 0) copy.transform.localScale = new Vector3(data.localScaleX, data.localScaleY, data.localScaleZ);
@@ -115,6 +142,7 @@ public partial class SaveController : Behaviour, IWorldSave
         }
         // Machines (fuel and stock) and structures (built flag, level, health, resistance) are restored here
         // once those behaviours exist in the game.
+        return helper;
     }
 
     /// <summary>Copies the player's state and the home area's objects into the current record and writes the save file.</summary>
@@ -131,6 +159,9 @@ public partial class SaveController : Behaviour, IWorldSave
         var food = player?.GetComponent<FoodWaterSystem>() ?? player?.GetComponentInChildren<FoodWaterSystem>(true);
         if (food != null) { g.currentFood = food.currentFood; g.currentWater = food.currentWater; }
         g.starterItemsPickedUp = true;
+        // The area the game was saved in, so the list of earlier saves can say where each was made; the world
+        // map reads the area from the settings file, never from this one.
+        if (world.scenes.activeScene?.name is { Length: > 0 } area) g.currentWorldMapLocation = area;
         g.currentTimeOfDay = DayNightController.timeOfdayC;
         // The wave countdown is copied here once waves exist.
         if (player != null)
@@ -161,9 +192,11 @@ public partial class SaveController : Behaviour, IWorldSave
             }
         }
 
-        SaveLoad.Save();
-        NotificationController.Instance?.showNotification(
-            TranslationProvider.checkForExistance(TranslationProvider.commongamesavedlabel, "Game saved"));
+        // The toast tells the truth: a save that did not reach the disk never says it did.
+        bool saved = SaveLoad.Save();
+        NotificationController.Instance?.showNotification(saved
+            ? TranslationProvider.checkForExistance(TranslationProvider.commongamesavedlabel, SavedDefault)
+            : TranslationProvider.checkForExistance(TranslationProvider.commongamesavefailedlabel, SaveFailedDefault));
     }
 
     SaveObjectData Record(GameObject go, SaveObjectHelper h)

@@ -4,6 +4,10 @@ namespace Wildkeep.Tests;
 
 public class MainMenuTests
 {
+    /// <summary>The log line of a provider that loaded the document of <paramref name="code"/>.</summary>
+    static string Loaded(string code) =>
+        $"Data loaded, dictionary contains: {LanguageDocuments.Parse(LanguageDocuments.checkLang(code)).Items.Length} entries";
+
     [Fact]
     public void First_start_makes_a_default_record_signs_in_and_shows_english_labels_in_capitals()
     {
@@ -16,7 +20,7 @@ public class MainMenuTests
         Assert.True(MainMenu.isInMainMenu);
         Assert.Equal(3, MainMenu.isCreative);
         Assert.True(f.Logged("Login Sucess"));
-        Assert.True(f.Logged("Data loaded, dictionary contains: 208 entries"));
+        Assert.True(f.Logged(Loaded("en")));
         Assert.Equal("PLAY SURVIVAL", f.Text("Canvas/MenuPanel/goToNext/Text").text);
         Assert.Equal("CO-OP MULTIPLAYER", f.Text("Canvas/MenuPanel/goToMultiplayer/Text").text);
         Assert.Equal("ARE YOU SURE YOU WANT TO DELETE YOUR SAVE FILES?", f.Text("Canvas/AreYouSureDialog/DialogPanel/Question").text);
@@ -29,7 +33,7 @@ public class MainMenuTests
         using var f = new GameFixture();
         f.Run("click toChangeLanguage", "click changeLanguage:ru-RU", "wait 0.1");
         Assert.Equal("MainMenu", f.scene.name);
-        Assert.True(f.Logged("Data loaded, dictionary contains: 223 entries"));
+        Assert.True(f.Logged(Loaded("ru-RU")));
         string ru = LanguageDocuments.Parse(LanguageDocuments.checkLang("ru-RU")).Items.Single(i => i.key == "main.menu.play.survival.label").value;
         Assert.Equal(ru.ToUpperInvariant(), f.Text("Canvas/MenuPanel/goToNext/Text").text);
         Assert.Equal("ru-RU", f.ReadFile("/settingsSave.gd").Single()!.languageSelected);
@@ -46,7 +50,7 @@ public class MainMenuTests
         Application.persistentDataPath = f.dataDir;
         f.world.scenes.LoadImmediately("MainMenu");
         f.Frames(1);
-        Assert.True(f.Logged("Data loaded, dictionary contains: 223 entries"));
+        Assert.True(f.Logged(Loaded("es")));
         Assert.NotEqual("PLAY SURVIVAL", f.Text("Canvas/MenuPanel/goToNext/Text").text);
     }
 
@@ -69,6 +73,19 @@ public class MainMenuTests
         Assert.False(MainMenu.isMultiplayer);
         Assert.False(f.world.scenes.Find("Canvas/AreYouSureDialog") != null);
         Assert.True(NotificationController.Instance!.IsShowing("Save deleted!"));
+    }
+
+    [Fact]
+    public void Delete_saves_that_cannot_reach_a_file_says_so_not_deleted()
+    {
+        using var f = new GameFixture().ExpectError("Could not write the save file");
+        Directory.CreateDirectory(f.dataDir + SaveLoad.SurvivalFile);
+
+        f.Run("click openDialog", "click deletesave");
+
+        Assert.True(NotificationController.Instance!.IsShowing("Could not save the game!"));
+        Assert.True(Directory.Exists(f.dataDir + SaveLoad.SurvivalFile));
+        Assert.Equal("en", Assert.Single(f.ReadFile(SaveLoad.SettingsFile))!.languageSelected);
     }
 
     [Fact]

@@ -25,10 +25,10 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_218_texts_over_216_keys()
+    public void Table_has_249_texts_over_247_keys()
     {
-        Assert.Equal(218, TranslationProvider.labelFields.Length);
-        Assert.Equal(216, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(249, TranslationProvider.labelFields.Length);
+        Assert.Equal(247, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(218, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(249, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 

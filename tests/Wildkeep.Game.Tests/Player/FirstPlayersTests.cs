@@ -65,7 +65,7 @@ public sealed class FirstPlayersTests
         f.Frames(2);
         Assert.Equal(0, MainMenu.isCreative);
         Assert.Equal("en", Game.current!.languageSelected);
-        Assert.True(f.Logged("Data loaded, dictionary contains: 223 entries"));
+        Assert.True(f.Logged("Data loaded, dictionary contains: 254 entries"));
         Assert.Matches("[А-Яа-я]", TranslationProvider.commonmenulabel);
     }
 }

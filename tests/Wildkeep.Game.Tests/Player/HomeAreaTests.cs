@@ -18,7 +18,7 @@ public class HomeAreaTests
         using var fx = new GameFixture("Main");
         fx.Run("walkto Rock_stone", "face Rock_stone", "key Space 0.1", "wait 0.3");
         Assert.Equal("Equip a pickaxe first.", NotificationController.Instance!.notificationText.text);
-        fx.Run("click selectItem", "click selectPickAxe", "wait 0.2", "key Space 0.1", "wait 0.6");
+        fx.Run("click selectItem 0.3", "click selectPickAxe", "wait 0.2", "key Space 0.1", "wait 0.6");
         Assert.Contains("mine", fx.world.audio.history);
     }
 

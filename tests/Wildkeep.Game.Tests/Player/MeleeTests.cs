@@ -53,7 +53,7 @@ public class MeleeTests
     public void The_wrong_tool_is_refused_with_a_toast(string name, string tag, string tool, string toast)
     {
         using var s = new PlayerScene(Target(name, tag));
-        s.fx.Run("click selectItem", "click " + tool);
+        s.fx.Run("click selectItem 0.3", "click " + tool);
         s.Tap();
         Assert.Equal(100, Harvestable(s, name).treeHealth);
         Assert.True(NotificationController.Instance!.IsShowing(toast), NotificationController.Instance.notificationText.text);
@@ -89,12 +89,37 @@ public class MeleeTests
     public void Selecting_a_weapon_shows_its_pair_and_hides_the_panel()
     {
         using var s = new PlayerScene();
-        s.fx.Run("click selectItem");
+        s.holder.owned.Add(nameof(BoltFire.selectSword1)); // as if picked up
+        s.fx.Run("click selectItem 0.3");
         Assert.True(s.holder.weaponSelectUI!.activeSelf);
         s.fx.Run("click selectSword1");
         Assert.True(s.holder.sword1!.activeSelf && s.holder.sword11!.activeSelf);
         Assert.False(s.holder.AxeShown());
         Assert.False(s.holder.weaponSelectUI.activeSelf);
         Assert.False(s.holder.axeSelected || s.holder.pickaxeSelected || s.holder.crossbowSelected);
+    }
+
+    [Fact]
+    public void A_tap_on_the_weapon_button_takes_the_last_weapon_again_and_a_long_press_offers_only_what_the_player_has()
+    {
+        using var s = new PlayerScene();
+        s.fx.Run("click selectItem 0.3");
+        Assert.True(s.holder.weaponSelectUI!.activeSelf);
+        Assert.Null(s.world.scenes.Find("selectSword1")); // no sword picked up yet
+        s.fx.Run("click selectPickAxe");
+        s.holder.selectAxe(); // the revive, say, puts the axe in hand
+        s.fx.Run("click selectItem");
+        Assert.False(s.holder.weaponSelectUI.activeSelf, "a tap does not open the panel");
+        Assert.True(s.holder.AxeShown(), "the axe is the last weapon chosen");
+        s.holder.selectSword2(); // a sword picked up
+        s.holder.selectPickAxe();
+        s.fx.Run("click selectItem");
+        Assert.True(s.holder.PickAxeShown());
+        s.fx.Run("click selectItem 0.3");
+        Assert.NotNull(s.world.scenes.Find("selectSword2"));
+        Assert.Null(s.world.scenes.Find("selectSword1"));
+        s.fx.Run("click selectSword2");
+        Assert.True(s.holder.sword2!.activeSelf);
+        Assert.Equal("sword", s.world.scenes.Find("Canvas/selectItem/Icon")!.GetComponent<UIImage>()!.sprite);
     }
 }

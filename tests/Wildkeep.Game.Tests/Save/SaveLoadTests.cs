@@ -44,7 +44,7 @@ public sealed class SaveLoadTests : IDisposable
     [Fact]
     public void A_saved_record_loads_back_whole()
     {
-        Game.current = FullGame(2);
+        Game.current = LoadableGame(2);
         SaveLoad.Save();
         AssertSameRecord(Game.current, LoadOne(), "loaded");
     }
@@ -97,14 +97,16 @@ public sealed class SaveLoadTests : IDisposable
     }
 
     [Fact]
-    public void Saving_twice_replaces_the_file_and_leaves_no_temporary_file()
+    public void Saving_twice_replaces_the_file_keeps_the_first_as_a_version_and_leaves_no_temporary_file()
     {
-        Game.current = FullGame(1);
-        SaveLoad.Save();
+        Game.current = LoadableGame(1);
+        Assert.True(SaveLoad.Save());
+        byte[] first = File.ReadAllBytes(SurvivalPath);
         Game.current.goldCoins = 7;
-        SaveLoad.Save();
+        Assert.True(SaveLoad.Save());
 
-        Assert.Equal([SurvivalPath], Directory.GetFileSystemEntries(scope.folder));
+        Assert.Equal([SurvivalPath, SaveVersions.PathOf(SurvivalPath, 1)], Directory.GetFileSystemEntries(scope.folder).Order());
+        Assert.Equal(first, File.ReadAllBytes(SaveVersions.PathOf(SurvivalPath, 1)));
         Assert.Equal(7, LoadOne().goldCoins);
     }
 
@@ -117,9 +119,10 @@ public sealed class SaveLoadTests : IDisposable
         Directory.CreateDirectory(SurvivalPath + ".tmp"); // the temporary file cannot be created
 
         Game.current.goldCoins = 2;
-        SaveLoad.Save();
+        Assert.False(SaveLoad.Save());
 
         Assert.Equal(before, File.ReadAllBytes(SurvivalPath));
+        Assert.False(File.Exists(SaveVersions.PathOf(SurvivalPath, 1)), "a save that failed keeps no version");
         Assert.Contains(scope.log, l => l.level == Log.Level.Error && l.text.Contains(SurvivalPath));
     }
 
@@ -179,6 +182,20 @@ public sealed class SaveLoadTests : IDisposable
             case "a billion claimed slots": File.WriteAllBytes(path, Nrbf(w => { GameList(w, 0, 3); NullGames(w, 1 << 30); })); break;
             case "size beyond its array": File.WriteAllBytes(path, Nrbf(w => { GameList(w, 5, 3); NullGames(w, 1); })); break;
             case "a list that holds itself": File.WriteAllBytes(path, Nrbf(w => GameList(w, 1, 1))); break;
+            case "one world shared by thousands of records":
+                // Written once and referenced by every record: a small file that would decode to millions of objects.
+                var world = new Dictionary<string, SaveObjectData>();
+                for (int i = 0; i < 1500; i++) world["Wall(Clone)" + i] = new SaveObjectData { name = "Wall(Clone)", x = i };
+                File.WriteAllBytes(path, NrbfWriter.ToBytes(Enumerable.Range(0, 2000).Select(_ => (Game?)new Game { sceneObjects = world }).ToList()));
+                break;
+            case "one long text shared by thousands of records":
+                string day = new('7', 200_000);
+                File.WriteAllBytes(path, NrbfWriter.ToBytes(Enumerable.Range(0, 2000).Select(_ => (Game?)new Game { previousDay = day }).ToList()));
+                break;
+            case "one list of texts shared by thousands of records":
+                var owned = Enumerable.Range(0, 4000).Select(i => "hat_" + i).ToList();
+                File.WriteAllBytes(path, NrbfWriter.ToBytes(Enumerable.Range(0, 2000).Select(_ => (Game?)new Game { clothingPieacesOwned = owned }).ToList()));
+                break;
             case "larger than any save":
                 using (var file = File.Create(path)) file.SetLength(SaveFileReader.MaxFileBytes + 1);
                 break;
@@ -201,6 +218,9 @@ public sealed class SaveLoadTests : IDisposable
     [InlineData("size beyond its array")]
     [InlineData("a list that holds itself")]
     [InlineData("larger than any save")]
+    [InlineData("one world shared by thousands of records")]
+    [InlineData("one long text shared by thousands of records")]
+    [InlineData("one list of texts shared by thousands of records")]
     public void An_unreadable_file_is_moved_aside_and_a_new_game_starts(string kind)
     {
         WriteBadFile(kind, SurvivalPath);
@@ -215,6 +235,21 @@ public sealed class SaveLoadTests : IDisposable
         Assert.Equal(hash, Hash(moved));
         Assert.Equal(SaveLoad.UnreadableMessage, Assert.Single(scope.toasts));
         Assert.Contains(scope.log, l => l.level == Log.Level.Warn && l.text.Contains(moved));
+    }
+
+    [Theory]
+    [InlineData("one world shared by thousands of records")]
+    [InlineData("one long text shared by thousands of records")]
+    [InlineData("one list of texts shared by thousands of records")]
+    [InlineData("a billion claimed slots")]
+    public void A_file_that_would_decode_to_far_more_than_it_holds_is_refused_for_that(string kind)
+    {
+        WriteBadFile(kind, SurvivalPath);
+        byte[] bytes = File.ReadAllBytes(SurvivalPath);
+
+        Assert.False(SaveFileReader.TryRead(bytes, out _, out string failure));
+
+        Assert.Contains($"would decode to more than {SaveFileReader.MaxGrowth} times its {bytes.Length} bytes", failure);
     }
 
     [Fact]

@@ -69,6 +69,18 @@ public static class SaveSamples
         return game;
     }
 
+    /// <summary>
+    /// <see cref="FullGame"/> with the values a load keeps as they are: energy in its range and the counters
+    /// positive (the others stay as distinct as they were).
+    /// </summary>
+    public static Game LoadableGame(int seed)
+    {
+        var game = FullGame(seed);
+        game.energy = 37 + seed;
+        foreach (var c in Inventory.Ledger) c.setSaved(game, Math.Abs(c.getSaved(game)));
+        return game;
+    }
+
     public static SaveObjectData FullObject(int seed)
     {
         var data = new SaveObjectData();

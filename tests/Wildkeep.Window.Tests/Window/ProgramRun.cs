@@ -15,12 +15,34 @@ public static class ProgramRun
         return display;
     }
 
-    public static (int exit, string stdout, string stderr) Run(params string[] args)
+    /// <summary>
+    /// Why a window test is skipped: there is no display and none is required. Null when it runs, and also when
+    /// WILDKEEP_REQUIRE_DISPLAY=1 asks for one that is missing, so the test fails instead of passing unseen.
+    /// </summary>
+    public static string? SkipReason()
+    {
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        bool required = Environment.GetEnvironmentVariable("WILDKEEP_REQUIRE_DISPLAY") == "1";
+        return display || required ? null : "no display (run under xvfb-run, or set WILDKEEP_REQUIRE_DISPLAY=1 to make this fail)";
+    }
+
+    /// <summary>Fails the test when a display was required and is missing.</summary>
+    public static void RequireDisplay() => HaveDisplay(out _);
+
+    public static (int exit, string stdout, string stderr) Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>Runs the program with changes to its environment (a null value removes the variable).</summary>
+    public static (int exit, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Wildkeep.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
         using var p = Process.Start(psi)!;
         var outTask = p.StandardOutput.ReadToEndAsync();
         var errTask = p.StandardError.ReadToEndAsync();

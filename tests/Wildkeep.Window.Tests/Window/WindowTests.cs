@@ -49,10 +49,10 @@ public class WindowTests
         return Png.Read(png);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_main_menu_is_drawn_with_its_buttons_where_the_layout_puts_them()
     {
-        if (!ProgramRun.HaveDisplay(out _)) return;
+        ProgramRun.RequireDisplay();
         var dir = ProgramRun.TempDir();
         var png = Shot(dir, "menu.png");
         Assert.Equal((1280, 720), (png.width, png.height));
@@ -71,12 +71,12 @@ public class WindowTests
         Assert.True(png.DistinctColours((int)options.x, (int)options.y, (int)options.width, (int)options.height) > 4, "the settings button is missing");
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData("ru-RU")]
     [InlineData("zh-CN")]
     public void Russian_and_chinese_labels_draw_with_real_glyphs(string code)
     {
-        if (!ProgramRun.HaveDisplay(out _)) return;
+        ProgramRun.RequireDisplay();
         var labels = LanguageDocuments.Parse(LanguageDocuments.checkLang(code)).Items
             .Where(i => i.key.StartsWith("main.menu.") || i.key == "common.change.language.label").Select(i => i.value.ToUpperInvariant()).ToList();
         using (var shaper = new TextShaper(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")))
@@ -99,11 +99,11 @@ public class WindowTests
     public static IEnumerable<object[]> Scripts() =>
         Directory.GetFiles(FindScripts(), "*.txt").Select(f => new object[] { Path.GetFileName(f) });
 
-    [Theory]
+    [DisplayTheory]
     [MemberData(nameof(Scripts))]
     public void Player_scripts_run_to_the_end_and_their_screenshots_show_the_game(string script)
     {
-        if (!ProgramRun.HaveDisplay(out _)) return;
+        ProgramRun.RequireDisplay();
         var dir = ProgramRun.TempDir();
         var copy = Path.Combine(dir, script);
         // Screenshots of a script land beside its copy, in the run's own folder.
@@ -119,16 +119,89 @@ public class WindowTests
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_failing_script_stops_with_its_line_and_exits_non_zero()
     {
-        if (!ProgramRun.HaveDisplay(out _)) return;
+        ProgramRun.RequireDisplay();
         var dir = ProgramRun.TempDir();
         var script = Path.Combine(dir, "bad.txt");
         File.WriteAllLines(script, new[] { "wait 0.1", "click deletesave" });
         var (exit, _, err) = ProgramRun.Run("--data-dir", dir, "--script", script);
         Assert.NotEqual(0, exit);
         Assert.Contains("script line 2", err);
+    }
+}
+
+/// <summary>The program as a player or a script meets it: what it says and how it exits.</summary>
+public class ProgramTests
+{
+    static (int exit, string stdout, string stderr) RunScript(string[] lines, params string[] more)
+    {
+        var dir = ProgramRun.TempDir();
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllLines(script, lines);
+        return ProgramRun.Run(["--data-dir", dir, "--script", script, .. more]);
+    }
+
+    [DisplayTheory]
+    [InlineData("bogus")]
+    [InlineData("expect Game.current.armorPiacesEquiped.Item > 1")]
+    [InlineData("screenshot")]
+    public void A_script_that_fails_on_its_first_frame_exits_1_with_its_message(string line)
+    {
+        ProgramRun.RequireDisplay();
+        var (exit, _, err) = RunScript([line]);
+        Assert.Equal(1, exit);
+        Assert.Contains("Wildkeep: script line 1:", err);
+        Assert.DoesNotContain("Unhandled exception", err);
+    }
+
+    [DisplayFact]
+    public void A_scripted_f11_toggles_fullscreen_through_the_host_like_the_key()
+    {
+        ProgramRun.RequireDisplay();
+        var (exit, stdout, err) = RunScript(["key f11", "wait 0.2", "key f11", "wait 0.2", "quit"]);
+        Assert.True(exit == 0, err);
+        Assert.Equal(["Fullscreen on", "Fullscreen off"], stdout.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("Fullscreen")));
+    }
+
+    [DisplayFact]
+    public void Frames_bound_a_scripted_wait_in_the_window()
+    {
+        ProgramRun.RequireDisplay();
+        var (exit, _, err) = RunScript(["wait 100000"], "--frames", "30");
+        Assert.Equal(1, exit);
+        Assert.Contains("script line 1: the run ended after 30 frames", err);
+    }
+
+    [DisplayFact]
+    public void Without_a_sound_device_the_game_says_so_in_one_line()
+    {
+        ProgramRun.RequireDisplay();
+        var dir = ProgramRun.TempDir();
+        var (exit, _, err) = ProgramRun.Run("--data-dir", dir, "--screenshot", Path.Combine(dir, "s.png"), "--frames", "5");
+        Assert.True(exit == 0, err);
+        // One line of ours where a sound card is missing, nothing where one is there; no driver or raylib noise.
+        Assert.DoesNotContain(err.Split('\n'), l => l.Contains("ALSA") || l.Contains("AUDIO:") || l.StartsWith("INFO:") || l.StartsWith("WARNING:"));
+        Assert.True(err.Split('\n').Count(l => l.Contains("sound device")) <= 1, err);
+    }
+
+    public static TheoryData<string, string?, string?> NoDisplays => new()
+    {
+        { "nothing set", null, null },
+        { "a display that does not answer", ":4242", null },
+        { "Wayland without XWayland", null, "wayland-4242" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoDisplays))]
+    public void Without_a_display_the_program_says_it_cannot_open_a_window_and_exits_2(string kind, string? display, string? wayland)
+    {
+        if (!OperatingSystem.IsLinux()) return; // only Linux can tell before raylib tries
+        var (exit, _, err) = ProgramRun.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland },
+            "--data-dir", ProgramRun.TempDir());
+        Assert.True(exit == 2, $"{kind}: exit {exit}: {err}");
+        Assert.Contains("Wildkeep: cannot open a window", err);
     }
 }
 
@@ -154,6 +227,31 @@ public class OptionsTests
         foreach (var o in new[] { "--data-dir", "--scene", "--script", "--screenshot", "--frames", "--headless", "--help" })
             Assert.Contains(o, Options.Usage);
     }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void A_script_file_that_is_binary_or_endless_is_refused_with_code_2(string device)
+    {
+        if (!File.Exists(device)) return; // Unix devices
+        Assert.Equal(2, Program.Main(["--headless", "--data-dir", ProgramRun.TempDir(), "--script", device]));
+    }
+
+    [Fact]
+    public void Headless_frames_bound_a_script_and_a_step_still_running_fails_it()
+    {
+        var dir = ProgramRun.TempDir();
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllLines(script, ["key space 100000"]);
+        Assert.Equal(1, Program.Main(["--headless", "--data-dir", dir, "--script", script, "--frames", "20"]));
+        File.WriteAllLines(script, ["wait 0.1", "quit"]);
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", dir, "--script", script, "--frames", "20"]));
+        GameSetup.ResetStatics();
+    }
+
+    [Fact]
+    public void Frames_go_with_a_script_in_a_window_too() =>
+        Assert.Null(Options.Parse(["--script", typeof(OptionsTests).Assembly.Location, "--frames", "30"], GameSetup.sceneNames).error);
 
     [Fact]
     public void Headless_runs_a_script_without_a_window()

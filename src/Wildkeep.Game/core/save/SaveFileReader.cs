@@ -15,44 +15,90 @@ namespace Wildkeep;
 /// walked (list → Game → its lists and dictionary → SaveObjectData), each step checking the
 /// record's type name, so a record that points back at an ancestor fails the check instead of
 /// looping, and the depth is fixed. Records referenced many times are materialised each time, so
-/// every array slot and record read is charged to one budget per file: a small file cannot make
-/// the reader build millions of objects. A null where a text, list or dictionary belongs keeps
-/// the constructor's value (the game never stores null there); null list items and dictionary
-/// entries with a null key or value are dropped.
+/// what the reader builds is charged to a budget that grows with the file's size: every record,
+/// array slot and text, each time it is reached. A file may decode to a few times its own size,
+/// as honest saves do, and no more, so a small file that shares one large dictionary or text among
+/// thousands of records is refused instead of becoming gigabytes in memory and on the next save.
+/// A null where a text, list or dictionary belongs keeps the constructor's value (the game never
+/// stores null there); null list items and dictionary entries with a null key or value are dropped.
 /// </remarks>
 public static class SaveFileReader
 {
     /// <summary>A save holds a handful of records; anything larger is not one of ours.</summary>
     public const long MaxFileBytes = 64L * 1024 * 1024;
 
-    /// <summary>Array slots plus records a file may make the reader allocate, in total.</summary>
-    public const int MaxElements = 4 * 1024 * 1024;
+    /// <summary>Game and world-object records one file may hold (the home area has a few thousand objects).</summary>
+    public const int MaxRecords = 250_000;
+
+    /// <summary>
+    /// How many bytes the decoded records may take per byte of file. Our own files decode to about
+    /// their size (a list's spare capacity costs a little more), so four leaves room and no more.
+    /// </summary>
+    public const int MaxGrowth = 4;
+
+    /// <summary>What any file may decode to on top, so the fixed cost of a tiny file is never refused.</summary>
+    public const long DecodeAllowance = 256 * 1024;
 
     // Truncated type names are an old formatter's quirk our files never have; keep the repair off.
-    static readonly PayloadOptions decoderOptions = new() { UndoTruncatedTypeNames = false };
+    // Our deepest type name (an array of a generic pair of two named types) takes five nodes; ten
+    // leaves room, and the parser refuses deeper names before building them.
+    static readonly PayloadOptions decoderOptions = new()
+    {
+        UndoTruncatedTypeNames = false,
+        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 10 },
+    };
 
-    /// <summary>Reads the file at <paramref name="path"/>; on failure <paramref name="failure"/> says why.</summary>
-    public static bool TryReadFile(string path, [NotNullWhen(true)] out List<Game?>? games, out string failure)
+    /// <summary>
+    /// Reads and decodes the file at <paramref name="path"/>. <see cref="SaveFileStatus.Damaged"/> and
+    /// <see cref="SaveFileStatus.CannotOpen"/> come with <paramref name="failure"/> saying why.
+    /// </summary>
+    public static SaveFileStatus ReadFile(string path, out List<Game?>? games, out string failure)
     {
         games = null;
-        byte[] bytes;
+        var status = ReadBytes(path, out byte[]? bytes, out failure);
+        if (status != SaveFileStatus.Read) return status;
+        return TryRead(bytes!, out games, out failure) ? SaveFileStatus.Read : SaveFileStatus.Damaged;
+    }
+
+    /// <summary>
+    /// The bytes of the file at <paramref name="path"/>, undecoded: <see cref="SaveFileStatus.Read"/> with
+    /// the bytes, <see cref="SaveFileStatus.Missing"/>, <see cref="SaveFileStatus.CannotOpen"/>, or
+    /// <see cref="SaveFileStatus.Damaged"/> for a file too large to be a save.
+    /// </summary>
+    public static SaveFileStatus ReadBytes(string path, out byte[]? bytes, out string failure)
+    {
+        bytes = null;
+        failure = "";
+        if (Directory.Exists(path))
+        {
+            failure = "a folder is in its place";
+            return SaveFileStatus.CannotOpen;
+        }
+        if (!File.Exists(path)) return SaveFileStatus.Missing;
+        if (UnixFile.WhyNotAFile(path) is { } why)
+        {
+            failure = why;
+            return SaveFileStatus.CannotOpen;
+        }
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (file.Length > MaxFileBytes)
             {
                 failure = $"the file has {file.Length} bytes, more than the {MaxFileBytes} a save may have";
-                return false;
+                return SaveFileStatus.Damaged;
             }
             bytes = new byte[file.Length];
             file.ReadExactly(bytes);
+            return SaveFileStatus.Read;
         }
-        catch (Exception e)
+        catch (FileNotFoundException) { return SaveFileStatus.Missing; } // gone since the look
+        catch (Exception e) // no permission, a lock, a read error: the file may be fine, we just cannot read it now
         {
-            failure = $"the file could not be opened ({e.GetType().Name}: {e.Message})";
-            return false;
+            bytes = null;
+            failure = $"it cannot be opened for reading ({e.GetType().Name}: {e.Message})";
+            return SaveFileStatus.CannotOpen;
         }
-        return TryRead(bytes, out games, out failure);
     }
 
     /// <summary>Decodes a whole save file held in memory.</summary>
@@ -72,7 +118,7 @@ public static class SaveFileReader
         try
         {
             SerializationRecord root = NrbfDecoder.Decode(new MemoryStream(bytes, writable: false), decoderOptions, leaveOpen: false);
-            games = new Walk().ReadGameList(root);
+            games = new Walk(bytes.LongLength).ReadGameList(root);
             failure = "";
             return true;
         }
@@ -93,15 +139,43 @@ public static class SaveFileReader
     /// <summary>The file decodes but is not a save of ours.</summary>
     sealed class BadSave(string message) : Exception(message);
 
-    sealed class Walk
-    {
-        int budget = MaxElements;
+    // What the decoded objects cost against the budget, roughly as the runtime lays them out.
+    const int ObjectHeader = 16, SlotBytes = 8, TextHeader = 24;
+    static readonly int GameBytes = LayoutBytes(GameFields);
+    static readonly int SaveObjectDataBytes = LayoutBytes(SaveObjectDataFields);
 
-        void Spend(long count)
+    static int LayoutBytes(IReadOnlyList<Field> fields) => ObjectHeader + fields.Sum(f => f.kind switch
+    {
+        FieldKind.Boolean => 1,
+        FieldKind.Int32 or FieldKind.Single => 4,
+        _ => 8,
+    });
+
+    sealed class Walk(long fileBytes)
+    {
+        long bytesLeft = fileBytes * MaxGrowth + DecodeAllowance;
+        int recordsLeft = MaxRecords;
+
+        void Charge(long bytes)
         {
-            if (count < 0 || count > budget)
-                throw new BadSave($"the file claims more than the {MaxElements} items a save may have");
-            budget -= (int)count;
+            if (bytes < 0 || bytes > bytesLeft)
+                throw new BadSave($"the file would decode to more than {MaxGrowth} times its {fileBytes} bytes");
+            bytesLeft -= bytes;
+        }
+
+        void Record(int bytes)
+        {
+            if (--recordsLeft < 0) throw new BadSave($"the file holds more than the {MaxRecords} records a save may have");
+            Charge(bytes);
+        }
+
+        /// <summary>Array slots are charged before the array is expanded, so a claimed length costs what it would take.</summary>
+        void Slots(long count) => Charge(count * SlotBytes);
+
+        string? Text(string? text)
+        {
+            if (text is not null) Charge(TextHeader + 2L * text.Length);
+            return text;
         }
 
         public List<Game?> ReadGameList(SerializationRecord root)
@@ -129,7 +203,7 @@ public static class SaveFileReader
                 throw new BadSave("the list has no array of records");
             size = list.GetInt32("_size");
             CheckSize(size, items.Length);
-            Spend(items.Length);
+            Slots(items.Length);
             return items.GetArray();
         }
 
@@ -141,7 +215,7 @@ public static class SaveFileReader
 
         Game ReadGame(ClassRecord record)
         {
-            Spend(1);
+            Record(GameBytes);
             var game = new Game();
             Fill(game, record, GameFields);
             return game;
@@ -149,7 +223,7 @@ public static class SaveFileReader
 
         SaveObjectData ReadSaveObjectData(ClassRecord record)
         {
-            Spend(1);
+            Record(SaveObjectDataBytes);
             var data = new SaveObjectData();
             Fill(data, record, SaveObjectDataFields);
             return data;
@@ -167,7 +241,7 @@ public static class SaveFileReader
                     FieldKind.Int32 => record.GetInt32(name),
                     FieldKind.Single => record.GetSingle(name),
                     FieldKind.Double => record.GetDouble(name),
-                    FieldKind.String => record.GetString(name),
+                    FieldKind.String => Text(record.GetString(name)),
                     FieldKind.StringList => record.GetClassRecord(name) is { } list ? ReadStringList(list) : null,
                     FieldKind.SceneObjects => record.GetClassRecord(name) is { } dict ? ReadSceneObjects(dict) : null,
                     _ => null,
@@ -184,11 +258,11 @@ public static class SaveFileReader
                 throw new BadSave("a list of text has no array of text");
             int size = record.GetInt32("_size");
             CheckSize(size, items.Length);
-            Spend(items.Length);
+            Slots(items.Length);
             string?[] slots = items.GetArray();
             var list = new List<string>(size);
             for (int i = 0; i < size; i++)
-                if (slots[i] is { } s) list.Add(s);
+                if (Text(slots[i]) is { } s) list.Add(s);
             return list;
         }
 
@@ -202,14 +276,15 @@ public static class SaveFileReader
                 return dict;
             if (pairsRecord is not SZArrayRecord<SerializationRecord> pairs)
                 throw new BadSave("the world objects' pairs are not an array of records");
-            Spend(pairs.Length);
+            Slots(pairs.Length);
             foreach (SerializationRecord? slot in pairs.GetArray())
             {
                 if (slot is null) continue;
                 if (slot is not ClassRecord pair
                     || !IsGeneric(pair.TypeName, "System.Collections.Generic.KeyValuePair`2", "System.String", SaveObjectDataName))
                     throw new BadSave($"a world-object pair is a {Shown(slot.TypeName.FullName)}");
-                if (pair.GetString("key") is not { } key || pair.GetClassRecord("value") is not { } value) continue;
+                Charge(ObjectHeader + 2 * SlotBytes);
+                if (Text(pair.GetString("key")) is not { } key || pair.GetClassRecord("value") is not { } value) continue;
                 if (value.TypeName.FullName != SaveObjectDataName)
                     throw new BadSave($"world object \"{Shown(key)}\" is a {Shown(value.TypeName.FullName)}");
                 dict[key] = ReadSaveObjectData(value);
