@@ -9,7 +9,7 @@ namespace Wildkeep;
 /// </summary>
 public sealed class EnergyBackgroundGain : Behaviour
 {
-    public const int MaxEnergy = 100;
+    public const int MaxEnergy = Game.MaxEnergy;
     public const float SecondsPerPoint = 300f;
 
     /// <summary>Seconds to the next point.</summary>

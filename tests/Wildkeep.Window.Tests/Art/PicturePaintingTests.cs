@@ -13,11 +13,11 @@ public sealed class PicturePaintingTests(PaintWindow window) : IClassFixture<Pai
     static readonly Rectangle Baked = new(24, 24, 64, 64), Direct = new(124, 24, 210, 210);
     const int Margin = 12;
 
-    [Theory]
+    [DisplayTheory]
     [MemberData(nameof(Pictures))]
     public void Picture_paints_within_its_square(string name)
     {
-        if (!window.open) return; // no display: skipped like the other window tests
+        ProgramRun.RequireDisplay();
         Assert.True(window.painter.Has(name), $"the painter does not know \"{name}\"");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
