@@ -31,6 +31,13 @@ public static class AreaArt
         Models.Register("build_node", () => Shapes.Build(m => Shapes.Frustum(m, Vector3.Zero, 0.9f, 0.8f, 0.08f, 8, Rgba.Hex("#9ADFA0").WithAlpha(0.75f))));
         Models.Register("water_plane", () => Shapes.Build(m => m.Quad(new Vector3(-1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, 1), new Vector3(1, 0, -1), Palette.water.WithAlpha(0.82f))));
         Models.Register("ruin_block", () => Shapes.Build(m => { Shapes.Box(m, new Vector3(0, 2f, 0), new Vector3(4, 4, 4), Rgba.Hex("#8C8C90")); Shapes.Box(m, new Vector3(0, 4.1f, 0), new Vector3(4.3f, 0.25f, 4.3f), Rgba.Hex("#A4513A")); }));
+        // The small areas' own dressing and the life that moves about them.
+        SandArt.Register();
+        SnowArt.Register();
+        SwampArt.Register();
+        RockyArt.Register();
+        CityArt.Register();
+        AmbientArt.Register();
     }
 
     /// <summary>

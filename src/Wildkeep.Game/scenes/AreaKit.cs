@@ -166,6 +166,20 @@ public static class AreaKit
         return best;
     }
 
+    public const string SpawnPlayerName = "SpawnPlayer";
+
+    /// <summary>
+    /// The spot a revived player is brought back to: the area's arrival point, on the ground. Only the area being
+    /// played has one, so a neighbour streamed in beside it never draws the revive to itself.
+    /// </summary>
+    public static GameObject? SpawnPoint(Scene scene, Terrain t, Vector3 at)
+    {
+        if (scene.world.scenes.activeScene != scene) return null;
+        var go = scene.Create(SpawnPlayerName);
+        go.transform.position = OnGround(t, at);
+        return go;
+    }
+
     /// <summary>Hands the finished area to the player side: the player, camera and HUD come in only when the area is the main scene, not a streamed neighbour.</summary>
     public static void Populate(Scene scene, Vector3 spawn, Vector3 lookAt)
     {

@@ -99,6 +99,7 @@ public static partial class AreaScenes
         LowTerrain(scene, e);
         MainBorders(scene, t);
 
+        AreaKit.SpawnPoint(scene, t, spawn);
         AreaKit.Populate(scene, spawn, BasePosition);
     }
 
