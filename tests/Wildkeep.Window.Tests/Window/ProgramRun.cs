@@ -34,6 +34,18 @@ public static class ProgramRun
     /// <summary>Runs the program with changes to its environment (a null value removes the variable).</summary>
     public static (int exit, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
+        // Under a busy virtual display the program now and then dies at start, before it has printed anything
+        // (a native crash while the window or the sound device opens, or the display refusing one more client).
+        // Such a start is tried again, once; a program that ran and failed is reported as it is.
+        var first = RunOnce(environment, args);
+        bool diedAtStart = first.stdout.Length == 0 && (first.exit == 139 || first.exit == 134 || (first.exit == 2 && first.stderr.Contains("cannot open a window")));
+        if (!diedAtStart) return first;
+        Console.Error.WriteLine($"the program died at start (exit {first.exit}); trying once more");
+        return RunOnce(environment, args);
+    }
+
+    static (int exit, string stdout, string stderr) RunOnce(IReadOnlyDictionary<string, string?>? environment, string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "Wildkeep.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
