@@ -52,24 +52,21 @@ public sealed class IconPainter : IDisposable
     // (sprite, size) is painted once at twice the size and kept in a shared atlas, from which icons draw as
     // filtered quads that batch together.
 
-    const int MaxBakedSize = 200, AtlasSize = 1024, Padding = 2, MaxPages = 4;
+    const int MaxBakedSize = 200;
     readonly Dictionary<(string sprite, int size), (int page, Rectangle source)> baked = new();
-    readonly List<Texture2D> pages = new();
-    int shelfX, shelfY, shelfHeight;
+    readonly IconAtlas atlas = new();
 
     (Texture2D page, Rectangle source) Baked(Picture picture, int px)
     {
         string sprite = picture.name;
-        if (baked.TryGetValue((sprite, px), out var b)) return (pages[b.page], b.source);
+        if (baked.TryGetValue((sprite, px), out var b)) return (atlas.Page(b.page), b.source);
         int size = px * 2;
-        // Sizes change with the window: rather than grow without end, start the atlas over now and then.
-        if (pages.Count >= MaxPages && shelfY + shelfHeight + size + Padding * 2 > AtlasSize)
+        if (atlas.Full(size))
         {
             // Icons drawn earlier this frame still wait in the batch for the pages about to go: draw them first.
             Rlgl.DrawRenderBatchActive();
             ClearBaked();
         }
-        var slot = Place(size);
         var target = Raylib.LoadRenderTexture(size, size);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -84,35 +81,11 @@ public sealed class IconPainter : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageFlipVertical(ref image); // render textures are stored bottom-up
         Unpremultiply(image);
-        unsafe { Raylib.UpdateTextureRec(pages[slot.page], slot.rect, image.Data); }
+        (int page, Rectangle rect) slot;
+        unsafe { slot = atlas.Add(image.Data, size); }
         Raylib.UnloadImage(image);
-        baked[(sprite, px)] = (slot.page, slot.rect);
-        return (pages[slot.page], slot.rect);
-    }
-
-    /// <summary>A free square in the atlas (shelves left to right, top to bottom; a new page when full).</summary>
-    (int page, Rectangle rect) Place(int size)
-    {
-        int cell = size + Padding * 2;
-        if (pages.Count == 0 || shelfX + cell > AtlasSize)
-        {
-            shelfX = 0;
-            shelfY += shelfHeight;
-            shelfHeight = 0;
-        }
-        if (pages.Count == 0 || shelfY + cell > AtlasSize)
-        {
-            var blank = Raylib.GenImageColor(AtlasSize, AtlasSize, new Color(0, 0, 0, 0));
-            var page = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
-            Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
-            pages.Add(page);
-            shelfX = shelfY = shelfHeight = 0;
-        }
-        var rect = new Rectangle(shelfX + Padding, shelfY + Padding, size, size);
-        shelfX += cell;
-        shelfHeight = Math.Max(shelfHeight, cell);
-        return (pages.Count - 1, rect);
+        baked[(sprite, px)] = slot;
+        return (atlas.Page(slot.page), slot.rect);
     }
 
     static unsafe void Unpremultiply(Image image)
@@ -135,10 +108,8 @@ public sealed class IconPainter : IDisposable
     /// <summary>Drops the baked icons (they are painted again on use).</summary>
     public void ClearBaked()
     {
-        foreach (var t in pages) Raylib.UnloadTexture(t);
-        pages.Clear();
+        atlas.Clear();
         baked.Clear();
-        shelfX = shelfY = shelfHeight = 0;
     }
 
     public void Dispose() => ClearBaked();

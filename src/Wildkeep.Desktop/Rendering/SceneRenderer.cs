@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader shader;
     readonly ModelCache models = new();
     readonly UIRenderer uiRenderer;
+    readonly ModelIconSource itemPictures;
     ShadowMap? shadowMap;
     int frame;
     bool disposed;
@@ -68,6 +69,9 @@ public sealed class SceneRenderer : IDisposable
         this.ownsText = ownsText;
         shader = new LitShader();
         uiRenderer = new UIRenderer(text);
+        // Item pictures come from the items' models, lit by the world's shader; every other sprite is painted.
+        itemPictures = new ModelIconSource(shader);
+        uiRenderer.icons.source = itemPictures;
         GlNative.Reset();
     }
 
@@ -478,6 +482,7 @@ public sealed class SceneRenderer : IDisposable
         disposed = true;
         models.Dispose();
         shadowMap?.Dispose();
+        itemPictures.Dispose();
         shader.Dispose();
         uiRenderer.Dispose();
         if (ownsText) textRenderer.Dispose();

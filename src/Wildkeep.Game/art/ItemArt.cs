@@ -5,9 +5,11 @@ namespace Wildkeep;
 
 /// <summary>
 /// Small low-poly models of the things that lie on the ground to be picked up, each about half a unit
-/// across so it reads from the high follow camera. Colours follow the resource colours of the art direction.
+/// across so it reads from the high follow camera, and of the goods made from them (ItemArt.Crafted.cs).
+/// Colours follow the resource colours of the art direction; the interface pictures of items are rendered
+/// from these models (<see cref="ItemPictures"/>).
 /// </summary>
-public static class ItemArt
+public static partial class ItemArt
 {
     static readonly Rgba woodEnd = Rgba.Hex("#D9B27A");
     static readonly Rgba steel = Rgba.Hex("#B8BEC6");
@@ -42,10 +44,11 @@ public static class ItemArt
         Models.Register("item_seed", () => Shapes.Build(m => { for (int i = 0; i < 3; i++) Shapes.Ball(m, new Vector3(-0.1f + i * 0.1f, 0.06f, (i % 2) * 0.08f), new Vector3(0.05f, 0.05f, 0.08f), Palette.bark); }));
         Models.Register("item_bolt", () => Shapes.Build(Bolt));
         Models.Register("item_feather", () => Shapes.Build(m => { Shapes.Ball(m, new Vector3(0, 0.05f, 0), new Vector3(0.08f, 0.03f, 0.3f), paper); Shapes.Box(m, new Vector3(0, 0.07f, 0), new Vector3(0.02f, 0.02f, 0.62f), Palette.barkDark); }));
-        Models.Register("item_bandage", () => Shapes.Build(m => { Shapes.Frustum(m, Vector3.Zero, 0.18f, 0.18f, 0.22f, 8, paper); Shapes.Box(m, new Vector3(0, 0.11f, 0.18f), new Vector3(0.05f, 0.16f, 0.02f), Palette.danger); }));
+        Models.Register("item_bandage", () => Shapes.Build(Bandage));
         Models.Register("item_fuel", () => Shapes.Build(m => { Shapes.Box(m, new Vector3(0, 0.25f, 0), new Vector3(0.34f, 0.5f, 0.2f), Palette.danger); Shapes.Frustum(m, new Vector3(0.1f, 0.5f, 0), 0.05f, 0.04f, 0.08f, 6, Rgba.Hex("#2B2B2E")); }));
         Models.Register("item_worm", () => Shapes.Build(Worm));
         Models.Register("item_glow", () => Shapes.Build(m => Shapes.Disc(m, new Vector3(0, 0.02f, 0), 0.45f, 12, new Rgba(1f, 0.9f, 0.6f, 0.35f))));
+        RegisterCrafted();
     }
 
     static void Log(MeshData m)
@@ -79,16 +82,25 @@ public static class ItemArt
 
     static void Leaf(MeshData m)
     {
-        Shapes.Ball(m, new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.03f, 0.16f), leafBright);
-        Shapes.Box(m, new Vector3(0, 0.07f, 0), new Vector3(0.5f, 0.015f, 0.015f), Palette.leaves);
+        // A pointed leaf folded a little along its midrib, with its stalk.
+        Vector2[] half = [new(-0.26f, 0), new(-0.14f, 0.1f), new(0.04f, 0.13f), new(0.2f, 0.08f), new(0.3f, 0)];
+        var near = Shapes.Build(p => Prism(p, half, 0, 0.015f, leafBright, Palette.leaves));
+        var far = Shapes.Build(p => Prism(p, half.Select(v => new Vector2(v.X, -v.Y)).ToArray(), 0, 0.015f, leafBright.Scale(0.9f), Palette.leaves));
+        m.Append(near, Matrix4x4.CreateRotationX(-0.22f) * Matrix4x4.CreateTranslation(0, 0.05f, 0.005f));
+        m.Append(far, Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(0, 0.05f, -0.005f));
+        Shapes.Box(m, new Vector3(-0.02f, 0.06f, 0), new Vector3(0.52f, 0.02f, 0.02f), Palette.leaves);
+        Shapes.Box(m, new Vector3(-0.33f, 0.05f, 0.02f), new Vector3(0.14f, 0.025f, 0.025f), Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0), Palette.leaves.Scale(0.85f));
     }
 
     static void Iron(MeshData m)
     {
-        Shapes.Ball(m, new Vector3(0, 0.16f, 0), new Vector3(0.28f, 0.19f, 0.24f), Palette.iron, 0, 0.25f, 5);
-        // Rust streaks on the lump.
+        // Dark ore streaked and blotched with rust: the smelted bars beside it are bright and clean.
+        Shapes.Ball(m, new Vector3(0, 0.16f, 0), new Vector3(0.28f, 0.19f, 0.24f), Palette.iron.Scale(0.82f), 0, 0.25f, 5);
         Shapes.Box(m, new Vector3(0.08f, 0.26f, 0.1f), new Vector3(0.12f, 0.05f, 0.1f), Palette.rust);
         Shapes.Box(m, new Vector3(-0.12f, 0.2f, -0.08f), new Vector3(0.08f, 0.08f, 0.12f), Palette.rust.Scale(0.85f));
+        Shapes.Ball(m, new Vector3(0.16f, 0.2f, -0.06f), new Vector3(0.09f, 0.07f, 0.08f), Palette.rust.Scale(0.95f), 0, 0.2f, 8);
+        Shapes.Ball(m, new Vector3(-0.08f, 0.27f, 0.09f), new Vector3(0.07f, 0.05f, 0.06f), Palette.rust.Scale(1.1f), 0, 0.2f, 9);
+        Shapes.Ball(m, new Vector3(0.02f, 0.31f, -0.04f), new Vector3(0.05f, 0.03f, 0.05f), Palette.rust.Scale(0.8f), 0, 0.2f, 10);
     }
 
     static void Crystal(MeshData m)
@@ -151,11 +163,16 @@ public static class ItemArt
 
     static void Nails(MeshData m)
     {
+        // Three nails fanned out on the ground, each with a broad flat head and a point.
         for (int i = 0; i < 3; i++)
         {
-            var rot = Quaternion.CreateFromYawPitchRoll(i * 0.9f, 0, MathF.PI / 2);
-            Shapes.Box(m, new Vector3(-0.1f + i * 0.1f, 0.03f, i * 0.04f), new Vector3(0.03f, 0.32f, 0.03f), rot, steel);
-            Shapes.Box(m, new Vector3(-0.1f + i * 0.1f + MathF.Cos(i * 0.9f) * 0.16f, 0.03f, i * 0.04f - MathF.Sin(i * 0.9f) * 0.16f), new Vector3(0.07f, 0.07f, 0.02f), rot, steel.Scale(0.85f));
+            var nail = Shapes.Build(p =>
+            {
+                Shapes.Frustum(p, new Vector3(0, -0.15f, 0), 0.018f, 0.02f, 0.27f, 6, steel);
+                Shapes.Frustum(p, new Vector3(0, -0.15f, 0), 0.018f, 0f, -0.06f, 6, steel.Scale(0.9f), caps: false);
+                Shapes.Frustum(p, new Vector3(0, 0.12f, 0), 0.05f, 0.05f, 0.02f, 8, steel.Scale(0.8f));
+            });
+            m.Append(nail, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateRotationY(-0.5f + i * 0.5f) * Matrix4x4.CreateTranslation(-0.02f + i * 0.03f, 0.05f, -0.1f + i * 0.1f));
         }
     }
 
@@ -165,6 +182,20 @@ public static class ItemArt
         var tip = Shapes.Build(p => Shapes.Frustum(p, Vector3.Zero, 0.05f, 0f, 0.1f, 4, steel));
         m.Append(tip, Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.04f, 0.27f));
         Shapes.Box(m, new Vector3(0, 0.06f, -0.24f), new Vector3(0.1f, 0.005f, 0.08f), paper);
+    }
+
+    static void Bandage(MeshData m)
+    {
+        // A roll of white cloth on its side, its end unrolled along the ground, a red cross on the roll.
+        var roll = Shapes.Build(p =>
+        {
+            Shapes.Frustum(p, new Vector3(0, -0.14f, 0), 0.15f, 0.15f, 0.28f, 10, paper);
+            Shapes.Disc(p, new Vector3(0, 0.142f, 0), 0.06f, 8, paper.Scale(0.8f));
+            Shapes.Box(p, new Vector3(-0.148f, 0, 0), new Vector3(0.012f, 0.14f, 0.045f), Palette.danger);
+            Shapes.Box(p, new Vector3(-0.148f, 0, 0), new Vector3(0.012f, 0.045f, 0.14f), Palette.danger);
+        });
+        m.Append(roll, Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.15f, 0));
+        Shapes.Box(m, new Vector3(0.02f, 0.008f, 0.27f), new Vector3(0.27f, 0.012f, 0.26f), paper.Scale(0.95f));
     }
 
     static void Worm(MeshData m)

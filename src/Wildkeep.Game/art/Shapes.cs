@@ -86,7 +86,7 @@ public static class Shapes
         {
             var pa = c + pts[a] * scale; var pb = c + pts[b] * scale; var pc = c + pts[cc] * scale;
             float shade = 0.9f + 0.1f * Vector3.Normalize(pts[a] + pts[b] + pts[cc]).Y;
-            m.Triangle(pa, pc, pb, color.Scale(shade));
+            m.Triangle(pa, pb, pc, color.Scale(shade));
         }
     }
 

@@ -17,39 +17,39 @@ public static class SurvivalHud
     /// <summary>One row of the inventory screen: its picture, name, and where its count text goes.</summary>
     record Entry(string sprite, string englishName, Func<string?> label, Action<Inventory, UIText> bind);
 
-    // Sprites without a painted picture of their own use the nearest one (ironbar → iron, …).
+    // Each row shows its item's own picture, rendered from the item's model (ItemPictures).
     static readonly Entry[] inventoryEntries =
     [
-        new("wood", "Wood", () => TranslationProvider.inventorywoodlabel, (i, t) => i.woodTxt = t),
-        new("stone", "Stone", () => TranslationProvider.inventorystonelabel, (i, t) => i.stoneTxt = t),
-        new("stick", "Sticks", () => TranslationProvider.inventorystickslabel, (i, t) => i.stickTxt = t),
-        new("leaf", "Leaf", () => TranslationProvider.inventoryleaflabel, (i, t) => i.leafTxt = t),
-        new("iron", "Iron", () => TranslationProvider.inventoryironlabel, (i, t) => i.ironTxt = t),
-        new("crystal", "Crystall", () => TranslationProvider.inventorycrystalllabel, (i, t) => i.crystallTxt = t),
-        new("sulfur", "Sulfur", () => TranslationProvider.inventorysulfurlabel, (i, t) => i.sulfurPTxt = t),
-        new("meat", "Meat", () => TranslationProvider.inventorymeatlabel, (i, t) => i.meatTxt = t),
-        new("wood", "Large log", () => TranslationProvider.inventorylargeloglabel, (i, t) => i.largeLogTxt = t),
-        new("plank", "Plank", () => TranslationProvider.inventoryplanklabel, (i, t) => i.boardTxt = t),
-        new("nail", "Nails", () => TranslationProvider.inventorynailslabel, (i, t) => i.nailsTxt = t),
-        new("seed", "Seed", () => TranslationProvider.inventoryseedlabel, (i, t) => i.seedTxt = t),
-        new("iron", "Iron bar", () => TranslationProvider.inventoryironbarlabel, (i, t) => i.ironbarTxt = t),
-        new("bolt", "Bolt", () => TranslationProvider.inventoryboltlabel, (i, t) => i.boltPTxt = t),
-        new("feather", "Feather", () => TranslationProvider.inventoryfeatherlabel, (i, t) => i.featherPTxt = t),
-        new("iron", "Metal sheet", () => TranslationProvider.inventorymetalsheetlabel, (i, t) => i.metalSheetPTxt = t),
-        new("fuel", "Fuel", () => TranslationProvider.inventoryfuellabel, (i, t) => i.fuelPTxt = t),
-        new("gear", "Gear", () => TranslationProvider.inventorygearlabel, (i, t) => i.gearPTxt = t),
-        new("fuel", "Raw fuel", () => TranslationProvider.inventoryrawfuellabel, (i, t) => i.rawFuelPTxt = t),
-        new("aloevera", "Aloe vera", () => TranslationProvider.inventoryaloeveralabel, (i, t) => i.aloeveraPTxt = t),
-        new("maximus", "Maxim flora", () => TranslationProvider.inventorymaximuslabel, (i, t) => i.maxumusbrutusPTxt = t),
-        new("bandage", "Bandage", () => TranslationProvider.inventorybandagelabel, (i, t) => i.bandagePTxt = t),
-        new("drop", "Speed potion", () => TranslationProvider.inventoryspeedpotionlabel, (i, t) => i.speedPotionPTxt = t),
-        new("wood", "Wood chip", () => TranslationProvider.inventorywoodchiplabel, (i, t) => i.woodChipPTxt = t),
-        new("bomb", "Gun powder", () => TranslationProvider.inventorygunpowderlabel, (i, t) => i.gunPowderPTxt = t),
-        new("rifle", "Rifle ammo", () => TranslationProvider.inventoryrifleammolabel, (i, t) => i.rifleAmmoOutTxt = t),
-        new("fire", "Charcoal", () => TranslationProvider.inventorycharcoallabel, (i, t) => i.charcoalPTxt = t),
-        new("worm", "Worm", () => TranslationProvider.inventorywormlabel, (i, t) => i.wormPTxt = t),
-        new("bomb", "Explosive bomb", () => TranslationProvider.consumablesexplosivebomblabel, (i, t) => i.bombOnePTxt = t),
-        new("trap", "Root Trap", () => null, (i, t) => i.trapRootPTxt = t),
+        new("item_wood", "Wood", () => TranslationProvider.inventorywoodlabel, (i, t) => i.woodTxt = t),
+        new("item_stone", "Stone", () => TranslationProvider.inventorystonelabel, (i, t) => i.stoneTxt = t),
+        new("item_stick", "Sticks", () => TranslationProvider.inventorystickslabel, (i, t) => i.stickTxt = t),
+        new("item_leaf", "Leaf", () => TranslationProvider.inventoryleaflabel, (i, t) => i.leafTxt = t),
+        new("item_iron", "Iron", () => TranslationProvider.inventoryironlabel, (i, t) => i.ironTxt = t),
+        new("item_crystal", "Crystall", () => TranslationProvider.inventorycrystalllabel, (i, t) => i.crystallTxt = t),
+        new("item_sulfur", "Sulfur", () => TranslationProvider.inventorysulfurlabel, (i, t) => i.sulfurPTxt = t),
+        new("item_meat", "Meat", () => TranslationProvider.inventorymeatlabel, (i, t) => i.meatTxt = t),
+        new("item_largelog", "Large log", () => TranslationProvider.inventorylargeloglabel, (i, t) => i.largeLogTxt = t),
+        new("item_plank", "Plank", () => TranslationProvider.inventoryplanklabel, (i, t) => i.boardTxt = t),
+        new("item_nail", "Nails", () => TranslationProvider.inventorynailslabel, (i, t) => i.nailsTxt = t),
+        new("item_seed", "Seed", () => TranslationProvider.inventoryseedlabel, (i, t) => i.seedTxt = t),
+        new("item_ironbar", "Iron bar", () => TranslationProvider.inventoryironbarlabel, (i, t) => i.ironbarTxt = t),
+        new("item_bolt", "Bolt", () => TranslationProvider.inventoryboltlabel, (i, t) => i.boltPTxt = t),
+        new("item_feather", "Feather", () => TranslationProvider.inventoryfeatherlabel, (i, t) => i.featherPTxt = t),
+        new("item_metalsheet", "Metal sheet", () => TranslationProvider.inventorymetalsheetlabel, (i, t) => i.metalSheetPTxt = t),
+        new("item_fuel", "Fuel", () => TranslationProvider.inventoryfuellabel, (i, t) => i.fuelPTxt = t),
+        new("item_gear", "Gear", () => TranslationProvider.inventorygearlabel, (i, t) => i.gearPTxt = t),
+        new("item_rawfuel", "Raw fuel", () => TranslationProvider.inventoryrawfuellabel, (i, t) => i.rawFuelPTxt = t),
+        new("item_aloe", "Aloe vera", () => TranslationProvider.inventoryaloeveralabel, (i, t) => i.aloeveraPTxt = t),
+        new("item_herb", "Maxim flora", () => TranslationProvider.inventorymaximuslabel, (i, t) => i.maxumusbrutusPTxt = t),
+        new("item_bandage", "Bandage", () => TranslationProvider.inventorybandagelabel, (i, t) => i.bandagePTxt = t),
+        new("item_speedpotion", "Speed potion", () => TranslationProvider.inventoryspeedpotionlabel, (i, t) => i.speedPotionPTxt = t),
+        new("item_woodchip", "Wood chip", () => TranslationProvider.inventorywoodchiplabel, (i, t) => i.woodChipPTxt = t),
+        new("item_gunpowder", "Gun powder", () => TranslationProvider.inventorygunpowderlabel, (i, t) => i.gunPowderPTxt = t),
+        new("item_riflebullet", "Rifle ammo", () => TranslationProvider.inventoryrifleammolabel, (i, t) => i.rifleAmmoOutTxt = t),
+        new("item_charcoal", "Charcoal", () => TranslationProvider.inventorycharcoallabel, (i, t) => i.charcoalPTxt = t),
+        new("item_worm", "Worm", () => TranslationProvider.inventorywormlabel, (i, t) => i.wormPTxt = t),
+        new("item_bomb", "Explosive bomb", () => TranslationProvider.consumablesexplosivebomblabel, (i, t) => i.bombOnePTxt = t),
+        new("item_roottrap", "Root Trap", () => TranslationProvider.inventoryroottraplabel, (i, t) => i.trapRootPTxt = t),
     ];
 
     /// <summary>Builds the survival HUD under <paramref name="canvas"/> and wires it to the local player (now, or when the scene starts).</summary>
@@ -212,10 +212,13 @@ public static class SurvivalHud
             Ui.Button(t, operation, caption, act, Anchor.TopLeft, new Vector2(130, y), new Vector2(194, 48), 22f);
             return count;
         }
-        menu.food = Row(0, "food", "eatFood", "Eat", menu.eatFood);
-        menu.water = Row(1, "water", "drinkWater", "Drink", menu.drinkWater);
-        menu.bombOne = Row(2, "bomb", "spawnBomb:Bomb", "Place", () => menu.spawnBomb("Bomb"));
-        menu.trapRoot = Row(3, "trap", "spawnTrap:RootTrap", "Place", () => menu.spawnTrap("RootTrap"));
+        string eat = TranslationProvider.checkForExistance(TranslationProvider.interacteatlabel, "Eat");
+        string drink = TranslationProvider.checkForExistance(TranslationProvider.interactdrinklabel, "Drink");
+        string place = TranslationProvider.checkForExistance(TranslationProvider.interactplacelabel, "Place");
+        menu.food = Row(0, "food", "eatFood", eat, menu.eatFood);
+        menu.water = Row(1, "water", "drinkWater", drink, menu.drinkWater);
+        menu.bombOne = Row(2, "bomb", "spawnBomb:Bomb", place, () => menu.spawnBomb("Bomb"));
+        menu.trapRoot = Row(3, "trap", "spawnTrap:RootTrap", place, () => menu.spawnTrap("RootTrap"));
         Ui.IconButton(t, "closeInteractivePlayerMenu", "close", () => panel.SetActive(false), Anchor.TopRight, new Vector2(-8, 8), 44f);
         panel.Add(menu);
         panel.SetActive(false);
@@ -251,7 +254,7 @@ public static class SurvivalHud
         var shade = Ui.Shade(canvas, "inventoryPanel", 0.45f);
         var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 560), Palette.panel, 22f);
         var t = panel.transform;
-        Ui.Title(t, "Inventory", Anchor.Top, new Vector2(0, 12), 400, 34f);
+        Ui.Title(t, TranslationProvider.checkForExistance(TranslationProvider.inventorytitlelabel, "Inventory"), Anchor.Top, new Vector2(0, 12), 400, 34f);
         const int columns = 5;
         const float cellW = 168, cellH = 64, left = 26, top = 86;
         for (int i = 0; i < inventoryEntries.Length; i++)

@@ -44,14 +44,16 @@ public partial class HarvestableObject : Behaviour
     bool hasHost;
 
     // The fall: an angle about the object's base that speeds up like a falling pole, then bounces a little.
-    float fallAngle, fallSpeed;
+    float fallAngle, fallSpeed, fallenAngle = FallenAngle;
     int fallBounces;
     Quaternion standingRotation;
     Vector3 fallAxis;
     bool falling, shaking;
 
-    /// <summary>The angle (degrees) a felled tree lies at, reached with one small bounce.</summary>
+    /// <summary>The angle (degrees) a felled tree lies at on level ground, reached with one small bounce.</summary>
     public const float FallenAngle = 88f;
+    /// <summary>How far from upright a felled tree may end on a steep slope: against a hill, down into a dip.</summary>
+    public const float MinFallenAngle = 35f, MaxFallenAngle = 120f;
 
     protected override void Awake()
     {
@@ -279,7 +281,36 @@ public partial class HarvestableObject : Behaviour
         // Pushed along its own right axis, the object turns about its forward axis towards the right.
         fallAxis = -transform.forward;
         fallAngle = 0; fallSpeed = 20f; fallBounces = 0;
+        fallenAngle = RestingAngle();
         falling = true;
+    }
+
+    /// <summary>
+    /// The angle the tree comes to rest at: level ground lets it lie at <see cref="FallenAngle"/>; ground that
+    /// rises where it falls stops it sooner, ground that drops away lets it follow the slope. A fixed angle sank
+    /// trees felled uphill into the hillside, leaving only dark slivers of the crown above the ground.
+    /// </summary>
+    float RestingAngle()
+    {
+        var model = GetComponent<MeshRenderer>()?.model;
+        var mesh = string.IsNullOrEmpty(model) ? null : Models.Get(model);
+        float length = (mesh?.boundsMax.Y ?? 3f) * transform.localScale.Y;
+        var lying = Vector3.Transform(transform.up, Quaternion.CreateFromAxisAngle(fallAxis, MathF.PI / 2));
+        var along = new Vector3(lying.X, 0, lying.Z);
+        if (length <= 0.01f || along.LengthSquared() < 1e-6f) return FallenAngle;
+        along = Vector3.Normalize(along);
+        var foot = transform.position;
+        // The steepest rise seen from the foot along the fall, over the whole length: the tree rests on that point.
+        float rise = float.NegativeInfinity;
+        const int Samples = 10;
+        for (int i = 1; i <= Samples; i++)
+        {
+            float d = length * i / Samples;
+            if (!world.physics.TryGetGroundHeight(foot + along * d, out float ground)) continue;
+            rise = MathF.Max(rise, MathF.Atan2(ground - foot.Y, d) * MathX.Rad2Deg);
+        }
+        if (float.IsNegativeInfinity(rise)) return FallenAngle;
+        return Math.Clamp(FallenAngle - rise, MinFallenAngle, MaxFallenAngle);
     }
 
     void Topple()
@@ -290,9 +321,9 @@ public partial class HarvestableObject : Behaviour
         float accel = 220f * MathF.Sin(MathF.Max(fallAngle, 4f) * MathX.Deg2Rad) + 30f;
         fallSpeed += accel * dt;
         fallAngle += fallSpeed * dt;
-        if (fallAngle >= FallenAngle)
+        if (fallAngle >= fallenAngle)
         {
-            fallAngle = FallenAngle;
+            fallAngle = fallenAngle;
             if (fallBounces == 0) { Effect(Effects.Dust, transform.TransformPoint(new Vector3(0, 2.5f, 0)), Palette.dirt); world.audio.PlayOneShot("treefall", 0.6f); }
             fallSpeed = fallBounces < 1 ? -fallSpeed * 0.18f : 0f;
             fallBounces++;

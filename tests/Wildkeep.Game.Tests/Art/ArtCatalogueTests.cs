@@ -20,7 +20,7 @@ public sealed class ArtCatalogueTests
     [Theory]
     [MemberData(nameof(Pictures), DisableDiscoveryEnumeration = true)]
     public void Every_picture_the_game_shows_is_in_the_catalogue(string picture, string usedBy) =>
-        Assert.True(PictureCatalogue.Has(picture), $"no picture \"{picture}\" in the catalogue (used by {usedBy})");
+        Assert.True(PictureCatalogue.Has(picture) || ItemPictures.Has(picture), $"no picture \"{picture}\" in the catalogue (used by {usedBy})");
 
     [Theory]
     [MemberData(nameof(Clips), DisableDiscoveryEnumeration = true)]
@@ -32,7 +32,7 @@ public sealed class ArtCatalogueTests
     {
         // A search that quietly found nothing would pass the theories above; one name from each source guards it.
         var uses = ArtUses.all.Value;
-        foreach (var picture in new[] { "gear", "axe", "pickaxe", "wood" })
+        foreach (var picture in new[] { "gear", "axe", "pickaxe", "item_wood" })
             Assert.True(uses.pictures.ContainsKey(picture), $"the search missed the picture \"{picture}\"");
         foreach (var clip in new[] { "click", "travel", "chop", "treefall", "pickup", "mine", "bushfall" })
             Assert.True(uses.clips.ContainsKey(clip), $"the search missed the clip \"{clip}\"");

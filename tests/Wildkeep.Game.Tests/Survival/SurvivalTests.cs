@@ -47,7 +47,7 @@ public sealed class SurvivalTests
         Assert.Equal(1, Inventory.woodP);
         Assert.False(first.isAlive);
         Assert.Equal(new[] { "Wood" }, Popups(f));
-        Assert.Equal("wood", f.world.scenes.FindIncludingInactive("Canvas/itempickupUI/itemPickupUIContainer/Wood/itemImage")!.GetComponent<UIImage>()!.sprite);
+        Assert.Equal("item_wood", f.world.scenes.FindIncludingInactive("Canvas/itempickupUI/itemPickupUIContainer/Wood/itemImage")!.GetComponent<UIImage>()!.sprite);
 
         Drop(f, "stonePickUp", player.position);
         f.Frames(3);

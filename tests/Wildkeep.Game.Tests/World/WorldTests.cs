@@ -172,7 +172,7 @@ public sealed class WorldHarvestTests
         f.Seconds(2.3f);
         Assert.True(tree.notInteractable);
         Assert.Equal(0, Dropped(f, PickUpKinds.Wood.name));
-        Assert.True(tree.transform.up.Y < 0.2f, "the tree lies on the ground");
+        Assert.True(tree.transform.up.Y < 0.5f, "the tree has fallen");
         f.Seconds(1.0f); // 3.3 s: three wood at 2.4, 2.8, 3.2
         Assert.Equal(3, Dropped(f, PickUpKinds.Wood.name));
         Assert.Equal(0, Dropped(f, PickUpKinds.Stick.name));
