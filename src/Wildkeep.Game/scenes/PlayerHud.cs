@@ -61,6 +61,13 @@ public sealed class PlayerHud
         var torch = Ui.IconButton(canvas, "takeOutTorch", "torch", pc.takeOutTorch, Anchor.BottomRight, new Vector2(-318, -40), 72);
         torch.GetComponent<UIImage>()!.color = Palette.button;
 
+        // The pet: summoned to follow the player, or sent away.
+        if (pc.GetComponent<PetFollow>() is { } pet)
+        {
+            var petButton = Ui.IconButton(canvas, "setPetActiveOrIncative", "pet", pet.setPetActiveOrIncative, Anchor.BottomRight, new Vector2(-318, -124), 60);
+            petButton.GetComponent<UIImage>()!.color = Palette.button;
+        }
+
         // Pause and map, top right.
         var pause = Ui.IconButton(canvas, "showToMenuDialog", "pause", () => { }, Anchor.TopRight, new Vector2(-24, 24), 72);
         var mapButton = Ui.IconButton(canvas, "openOrCloseMap", "map", () => { }, Anchor.TopRight, new Vector2(-110, 24), 72);

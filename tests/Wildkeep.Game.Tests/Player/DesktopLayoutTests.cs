@@ -34,7 +34,7 @@ public sealed class DesktopLayoutTests
         s.fx.Run("click showToMenuDialog");
         var toast = Rect(w, "NotificationCanvas/Notification");
         var cards = Rect(w, "Canvas/itempickupUI");
-        var keepClear = new[] { "Canvas/SurvivalStats", "Canvas/Joystick", "Canvas/attack", "Canvas/selectItem", "Canvas/takeOutTorch",
+        var keepClear = new[] { "Canvas/SurvivalStats", "Canvas/Joystick", "Canvas/attack", "Canvas/selectItem", "Canvas/takeOutTorch", "Canvas/setPetActiveOrIncative",
                                 "Canvas/showToMenuDialog", "Canvas/openOrCloseMap", "Canvas/HarvestObjcetHP", "Canvas/menuDialog/Dialog/Title" };
         foreach (var path in keepClear)
         {

@@ -22,6 +22,19 @@ public sealed class FirstPlayersTests
         Assert.Equal(30f, s.pc.health);
     }
 
+    [Fact]
+    public void The_pet_button_summons_the_lizard_beside_the_player_and_sends_it_away()
+    {
+        using var s = new PlayerScene();
+        var pet = s.world.scenes.FindIncludingInactive(PlayerTemplate.PetTemplate)!;
+        Assert.False(pet.activeSelf);
+        s.fx.Run("click setPetActiveOrIncative");
+        Assert.True(pet.activeSelf);
+        Assert.True(Vector3.Distance(pet.transform.position, s.player.transform.position) < 3f);
+        s.fx.Run("click setPetActiveOrIncative");
+        Assert.False(pet.activeSelf);
+    }
+
     [Theory]
     [InlineData("food")]
     [InlineData("water")]
