@@ -48,6 +48,20 @@ public sealed class GameFixture : IDisposable
         Assert.True(runner.finished, "the script did not finish");
     }
 
+    /// <summary>The path of a script kept in tests/scripts, found above the test's folder.</summary>
+    public static string ScriptPath(string name)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            var p = Path.Combine(d.FullName, "tests", "scripts", name);
+            if (File.Exists(p)) return p;
+        }
+        throw new FileNotFoundException(name);
+    }
+
+    /// <summary>Runs one of the scripts of tests/scripts headless, as the window tests run it with a window.</summary>
+    public void RunScript(string name) => Run(File.ReadAllLines(ScriptPath(name)));
+
     public string? ScriptError(params string[] lines)
     {
         var runner = new ScriptRunner(world, lines);

@@ -52,7 +52,7 @@ internal sealed class ArtUses
     void FromStory()
     {
         using var f = new GameFixture();
-        var runner = new ScriptRunner(f.world, File.ReadAllLines(Script("home-area.txt")).Where(l => !l.TrimStart().StartsWith("screenshot")));
+        var runner = new ScriptRunner(f.world, File.ReadAllLines(GameFixture.ScriptPath("home-area.txt")).Where(l => !l.TrimStart().StartsWith("screenshot")));
         for (int frame = 0; frame < 60 * 600 && !runner.finished; frame++)
         {
             runner.BeforeFrame();
@@ -97,15 +97,5 @@ internal sealed class ArtUses
     {
         // An empty sprite is a plain panel and an empty clip is silence by design.
         if (!string.IsNullOrEmpty(name)) names.TryAdd(name, where);
-    }
-
-    static string Script(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "tests", "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
     }
 }

@@ -106,22 +106,12 @@ public sealed class RestoreSaveMenuTests
         Assert.Equal(3, Current(f).woodP);
     }
 
-    static string Script(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "tests", "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
-    }
-
     [Fact]
     public void The_restore_script_saves_changes_restores_from_the_menu_and_finds_the_earlier_game()
     {
         using var f = new GameFixture();
 
-        f.Run(File.ReadAllLines(Script("restore-save.txt")));
+        f.RunScript("restore-save.txt");
 
         Assert.Equal("Main", f.scene.name);
         // The game picked up before the restore is kept too: newest first, with its wood.

@@ -5,21 +5,11 @@ namespace Wildkeep.Tests;
 /// <summary>The home area's story, run headless through the same script the window test runs.</summary>
 public class HomeAreaStoryTests
 {
-    static string Script(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "tests", "scripts", name);
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException(name);
-    }
-
     [Fact]
     public void Travel_home_fell_a_tree_gather_mine_leave_and_find_it_as_it_was()
     {
         using var f = new GameFixture();
-        f.Run(File.ReadAllLines(Script("home-area.txt")));
+        f.RunScript("home-area.txt");
         Assert.Equal("Main", f.scene.name);
         // The oak felled first is still felled after the trip.
         foreach (var felled in new[] { "Tree_Oak_000", "Rock_stone_000" })
