@@ -20,8 +20,11 @@ using static Raylib_cs.Raylib;
 //                                pair of them once, timed the same way: what a step without an index would cost;
 //   physics2000_overlapping_bounds — how many of those pairs overlap (what the naive pass found);
 //   draw_mean_ms / draw_p99_ms — a drawn frame at the "Good" level (needs a display; without one the
-//                                drawing part re-runs itself under xvfb-run when that is installed).
-const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300;
+//                                drawing part re-runs itself under xvfb-run when that is installed);
+//   base_sim_mean_ms / base_sim_p99_ms, base_draw_mean_ms / base_draw_p99_ms — the same simulation and drawing
+//                                with 50 structures built on the base's nodes (stations inside, walls, spikes
+//                                and towers on the outer square), as a grown base has them.
+const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300, BaseStructures = 50;
 bool drawOnly = args.Contains("--draw-only");
 
 World NewWorld()
@@ -69,6 +72,33 @@ void AddTrees(World world, int count, int seed)
             var kind = kinds[i % kinds.Count]!;
             AreaKit.Harvestable(scene, env, terrain, kind, kind.name + "_bench_" + i, at, (float)rng.NextDouble() * 360, 0.8f + (float)rng.NextDouble() * 0.4f, Rgba.white);
         }
+}
+
+// A grown base: 50 structures on the nodes, as the building menu places them (under "Enviroment", built).
+void Fortify(World world, int count)
+{
+    var env = world.scenes.activeScene!.Find(AreaNames.Enviroment)!.transform;
+    var places = AreaScenes.NodePlaces().ToList();
+    var inside = Buildables.All.Where(k => !k.shape.levelled && k != Buildables.House).ToList();
+    BuildableKind[] defences = [Buildables.HorizontalWall, Buildables.Spikes, Buildables.Tower];
+    for (int i = 0; i < count && i < places.Count; i++)
+    {
+        var (name, offset) = places[i];
+        bool outer = name.CompareTo("node_200") >= 0;
+        var kind = outer ? defences[i % defences.Length] : inside[i % inside.Count];
+        if (outer && MathF.Abs(offset.X) > MathF.Abs(offset.Z) && kind == Buildables.HorizontalWall) kind = Buildables.VerticalWall;
+        var at = AreaScenes.BasePosition + offset;
+        if (world.physics.TryGetGroundHeight(at, out float h)) at.Y = h;
+        var built = world.Spawn(kind.name, at, Quaternion.Identity, env);
+        var wall = built.GetComponent<Wall>()!;
+        wall.setIsBuild();
+        wall.enableIneerTrigger();
+    }
+    // The player walks inside the base, among the structures.
+    var player = PlayerRegistry.Of(world).local!.transform;
+    var inBase = AreaScenes.BasePosition + new Vector3(4.5f, 0, -4.5f);
+    if (world.physics.TryGetGroundHeight(inBase, out float ground)) inBase.Y = ground;
+    player.position = inBase;
 }
 
 int TreeCount(World world) => world.scenes.FindObjectsOfType<HarvestableObject>().Count(h => h.kind != null && h.kind.name.StartsWith("Tree_", StringComparison.Ordinal));
@@ -169,6 +199,13 @@ if (!drawOnly)
     PhysicsAlone();
     GameSetup.ResetStatics();
 
+    var grown = NewWorld();
+    Fortify(grown, BaseStructures);
+    var (baseMean, baseP99, _, _, _) = Simulate(grown);
+    Console.WriteLine($"base_sim_mean_ms={F(baseMean)}");
+    Console.WriteLine($"base_sim_p99_ms={F(baseP99)}");
+    GameSetup.ResetStatics();
+
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     {
         // No display: draw under a virtual one when it is there.
@@ -185,6 +222,8 @@ if (!drawOnly)
         {
             Console.WriteLine("draw_mean_ms=nan");
             Console.WriteLine("draw_p99_ms=nan");
+            Console.WriteLine("base_draw_mean_ms=nan");
+            Console.WriteLine("base_draw_p99_ms=nan");
             Console.Error.WriteLine("no display and no xvfb-run: the drawn frame was not measured");
         }
         return;
@@ -195,27 +234,37 @@ if (!drawOnly)
     SetTraceLogLevel(TraceLogLevel.Error);
     SetConfigFlags(ConfigFlags.Msaa4xHint);
     InitWindow(1280, 720, "Wildkeep bench");
-    var world = NewWorld();
-    world.quality.SetQualityLevel("Good");
     using var renderer = new SceneRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-    var times = new List<double>(DrawFrames);
-    var sw = new Stopwatch();
     var (_, canvas) = UIRenderer.CanvasScale(1280, 720);
-    world.ui.canvasSize = canvas;
-    for (int f = 0; f < Warmup + DrawFrames; f++)
+    (double mean, double p99) Draw(World world)
     {
-        Steer(world, f);
-        world.Step(1f / 60f);
-        world.audio.Drain();
-        sw.Restart();
-        BeginDrawing();
-        renderer.Draw(world, 1280, 720);
-        EndDrawing(); // the swap waits for the frame to be drawn
-        sw.Stop();
-        if (f >= Warmup) times.Add(sw.Elapsed.TotalMilliseconds);
+        world.quality.SetQualityLevel("Good");
+        world.ui.canvasSize = canvas;
+        var times = new List<double>(DrawFrames);
+        var sw = new Stopwatch();
+        for (int f = 0; f < Warmup + DrawFrames; f++)
+        {
+            Steer(world, f);
+            world.Step(1f / 60f);
+            world.audio.Drain();
+            sw.Restart();
+            BeginDrawing();
+            renderer.Draw(world, 1280, 720);
+            EndDrawing(); // the swap waits for the frame to be drawn
+            sw.Stop();
+            if (f >= Warmup) times.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        return Figures(times);
     }
-    var (mean, p99) = Figures(times);
+    var (mean, p99) = Draw(NewWorld());
     Console.WriteLine($"draw_mean_ms={F(mean)}");
     Console.WriteLine($"draw_p99_ms={F(p99)}");
+    GameSetup.ResetStatics();
+    // The grown base, drawn while the player walks around inside it.
+    var based = NewWorld();
+    Fortify(based, BaseStructures);
+    var (baseDrawMean, baseDrawP99) = Draw(based);
+    Console.WriteLine($"base_draw_mean_ms={F(baseDrawMean)}");
+    Console.WriteLine($"base_draw_p99_ms={F(baseDrawP99)}");
     CloseWindow();
 }

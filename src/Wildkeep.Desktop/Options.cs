@@ -13,6 +13,8 @@ public sealed record Options
     /// <summary>Whether --frames was given: with --script it bounds the run, so no wait or key hold outlasts it.</summary>
     public bool framesGiven { get; init; }
     public bool headless { get; init; }
+    /// <summary>Developer mode: the developer's buttons (plenty of every resource, gold for trying purchases) are shown.</summary>
+    public bool dev { get; init; }
     public bool help { get; init; }
 
     public const string Usage = """
@@ -28,6 +30,7 @@ public sealed record Options
           --frames N           frames to draw before --screenshot (default 60); with --script, the
                                most frames the script may run (a step still going then fails it)
           --headless           run without a window (with --script or --frames)
+          --dev                developer mode: show the developer's buttons (+999 of everything, +100 gold)
           --help               show this text
         """;
 
@@ -48,6 +51,7 @@ public sealed record Options
             {
                 case "--help" or "-h": o = o with { help = true }; break;
                 case "--headless": o = o with { headless = true }; break;
+                case "--dev": o = o with { dev = true }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
                     o = o with { dataDir = dir }; break;

@@ -14,6 +14,7 @@ public static class Program
             return 2;
         }
         if (options!.help) { Console.WriteLine(Options.Usage); return 0; }
+        DeveloperMode.enabled = options.dev;
 
         // The script is read before anything starts, so a file that is no script is refused with a message.
         string[]? script = null;

@@ -152,7 +152,49 @@ public static class PictureCatalogue
         Alias("flag_sl-SI", "flag_sl");
         Alias("flag_pt-BR", "flag_pt");
         Alias("flag_zh-CN", "flag_zh");
+        // The building menu's pictures: each buildable drawn from its own model, as the player will see it built.
+        foreach (var model in BuildArt.menuPictures)
+        {
+            var mesh = BuildArt.WholeLook(model);
+            if (mesh != null) Paint(model, p => ModelPicture(p, mesh));
+        }
         return all;
+    }
+
+    /// <summary>
+    /// A model seen from the front right and above, as flat shaded triangles: the faces turned away are left out,
+    /// the rest painted far to near, lit from above, and the whole fitted to the square with a small margin.
+    /// </summary>
+    static void ModelPicture(Sketch p, MeshData mesh)
+    {
+        var view = MathX.Euler(32f, 215f, 0f);
+        var right = Vector3.Transform(Vector3.UnitX, view);
+        var up = Vector3.Transform(Vector3.UnitY, view);
+        var forward = Vector3.Transform(Vector3.UnitZ, view);
+        var light = Vector3.Normalize(new Vector3(0.3f, 1f, 0.5f));
+        var faces = new List<(float depth, Vector2 a, Vector2 b, Vector2 c, Rgba color)>();
+        float minU = float.MaxValue, maxU = float.MinValue, minV = float.MaxValue, maxV = float.MinValue;
+        for (int i = 0; i + 2 < mesh.positions.Count; i += 3)
+        {
+            var n = mesh.normals[i];
+            if (Vector3.Dot(n, forward) >= 0) continue;
+            Vector2 Flat(Vector3 q) => new(Vector3.Dot(q, right), Vector3.Dot(q, up));
+            Vector2 a = Flat(mesh.positions[i]), b = Flat(mesh.positions[i + 1]), c = Flat(mesh.positions[i + 2]);
+            if (MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) < 1e-7f) continue;
+            float depth = Vector3.Dot(mesh.positions[i] + mesh.positions[i + 1] + mesh.positions[i + 2], forward);
+            var color = mesh.colors[i].Scale(0.62f + 0.38f * MathF.Max(0f, Vector3.Dot(n, light)));
+            faces.Add((depth, a, b, c, color with { a = 1f }));
+            foreach (var q in new[] { a, b, c })
+            {
+                minU = MathF.Min(minU, q.X); maxU = MathF.Max(maxU, q.X);
+                minV = MathF.Min(minV, q.Y); maxV = MathF.Max(maxV, q.Y);
+            }
+        }
+        if (faces.Count == 0) return;
+        float scale = 0.88f / MathF.Max(1e-4f, MathF.Max(maxU - minU, maxV - minV));
+        float cu = (minU + maxU) / 2, cv = (minV + maxV) / 2;
+        (float x, float y) At(Vector2 q) => (0.5f + (q.X - cu) * scale, 0.5f - (q.Y - cv) * scale);
+        foreach (var f in faces.OrderByDescending(f => f.depth)) p.Poly(f.color, At(f.a), At(f.b), At(f.c));
     }
 
     static void Drop(Sketch p, Rgba c)

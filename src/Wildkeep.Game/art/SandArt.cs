@@ -23,7 +23,7 @@ public static class SandArt
         Models.Register("sand_column_broken", () => Shapes.Build(m => Column(m, 2.3f, true, 2)));
         Models.Register("sand_column_low", () => Shapes.Build(m => Column(m, 0.9f, true, 3)));
         Models.Register("sand_drums", () => Shapes.Build(Drums));
-        Models.Register("sand_wall", () => Shapes.Build(Wall));
+        Models.Register("sand_wall", () => Shapes.Build(RuinWall));
         Models.Register("sand_statue", () => Shapes.Build(Statue));
         Models.Register("sand_ribcage", () => Shapes.Build(Ribcage));
         Models.Register("sand_skull", () => Shapes.Build(Skull));
@@ -177,7 +177,7 @@ public static class SandArt
         Shapes.Box(m, new Vector3(-1.0f, 0.2f, 0.9f), new Vector3(1.2f, 0.4f, 1.2f), MathX.Euler(4, 25, 8), sandstoneLight);
     }
 
-    static void Wall(MeshData m)
+    static void RuinWall(MeshData m)
     {
         // A pier of stacked blocks, its top course broken off in steps, with a carved band.
         var rng = new Random(9);

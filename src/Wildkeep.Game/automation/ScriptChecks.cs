@@ -8,7 +8,8 @@ namespace Wildkeep;
 /// The checks of a script's <c>expect</c> step: a counter or record field compared with a number
 /// (<c>Inventory.woodP &gt;= 2</c>, <c>Game.current.energy == 70</c>), or <c>text "…"</c>: a text widget on
 /// screen shows exactly that text (so "0 / 100" is not mistaken for "50 / 100").
-/// Paths start at a game class and follow public fields and properties; nothing is called or written.
+/// Paths start at a game class and follow public fields and properties; nothing is called or written (the
+/// script's <c>set</c> step writes through <see cref="WriteNumber"/>, along the same paths).
 /// </summary>
 public static class ScriptChecks
 {
@@ -84,6 +85,71 @@ public static class ScriptChecks
             null => throw new FormatException($"{path} is null"),
             _ => throw new FormatException($"{path} is not a number"),
         };
+    }
+
+    /// <summary>
+    /// Sets the number at a path such as "Inventory.leafP" or "Game.current.energy" (a script's <c>set</c> step):
+    /// the same paths as <see cref="ReadNumber"/>, ending at a whole-number, decimal or yes/no field or settable
+    /// property. A value that does not fit the member is refused.
+    /// </summary>
+    public static void WriteNumber(string path, double value)
+    {
+        var parts = path.Split('.');
+        if (parts.Length < 2) throw new FormatException($"'{path}' names no field");
+        var type = FindType(parts[0]) ?? throw new FormatException($"no class '{parts[0]}'");
+        object? owner = null;
+        Type current = type;
+        for (int i = 1; i < parts.Length; i++)
+        {
+            bool isStatic = i == 1, last = i == parts.Length - 1;
+            var flags = BindingFlags.Public | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+            var field = current.GetField(parts[i], flags);
+            var prop = field == null ? current.GetProperty(parts[i], flags) : null;
+            if (field == null && prop == null) throw new FormatException($"'{parts[i]}' is not a field of {current.Name}");
+            if (!isStatic && owner == null) throw new FormatException($"{string.Join('.', parts[..i])} is null");
+            if (prop != null && prop.GetIndexParameters().Length > 0) throw new FormatException($"'{parts[i]}' of {current.Name} needs an index");
+            var memberType = field?.FieldType ?? prop!.PropertyType;
+            object? target = isStatic ? null : owner;
+            if (!last)
+            {
+                try { owner = field != null ? field.GetValue(target) : prop!.GetValue(target); }
+                catch (TargetInvocationException e) { throw new FormatException($"{string.Join('.', parts[..(i + 1)])} cannot be read: {e.InnerException?.Message}"); }
+                if (memberType.IsValueType) throw new FormatException($"{string.Join('.', parts[..(i + 1)])} holds a value, not an object whose fields can be set");
+                current = memberType;
+                continue;
+            }
+            if (field is { IsInitOnly: true } || field is { IsLiteral: true } || (prop != null && (prop.SetMethod is not { IsPublic: true })))
+                throw new FormatException($"{path} cannot be set");
+            object converted = Convert(memberType, value, path);
+            try
+            {
+                if (field != null) field.SetValue(target, converted);
+                else prop!.SetValue(target, converted);
+            }
+            catch (TargetInvocationException e) { throw new FormatException($"{path} cannot be set: {e.InnerException?.Message}"); }
+        }
+    }
+
+    static object Convert(Type t, double v, string path)
+    {
+        if (t == typeof(int))
+        {
+            if (v != Math.Floor(v) || v < int.MinValue || v > int.MaxValue) throw new FormatException($"{path} takes a whole number");
+            return (int)v;
+        }
+        if (t == typeof(long))
+        {
+            if (v != Math.Floor(v) || v < long.MinValue || v > long.MaxValue) throw new FormatException($"{path} takes a whole number");
+            return (long)v;
+        }
+        if (t == typeof(float)) return (float)v;
+        if (t == typeof(double)) return v;
+        if (t == typeof(bool))
+        {
+            if (v is not (0 or 1)) throw new FormatException($"{path} takes 0 or 1");
+            return v == 1;
+        }
+        throw new FormatException($"{path} is not a number");
     }
 
     static Type? FindType(string name) =>

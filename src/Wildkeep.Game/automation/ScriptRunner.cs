@@ -8,7 +8,8 @@ namespace Wildkeep;
 /// Drives the game from a plain text file, one step a line, through the same input a player gives:
 /// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
-/// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c> and <c>expect CHECK</c>. Blank lines and lines starting with # are skipped.
+/// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
+/// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation). Blank lines and lines starting with # are skipped.
 /// A step that cannot run stops the script with a message naming its line (the line itself repeated at most
 /// 200 characters, control characters escaped); so does anything that goes wrong while a step runs.
 /// </summary>
@@ -143,6 +144,11 @@ public sealed class ScriptRunner
                 if (found == null) return true;
                 if (now - stepStarted < expectPatience) return false;
                 throw new ScriptError("expected " + rest + ", found: " + found);
+            case "set":
+                if (args.Length != 2) throw new ScriptError("set takes PATH NUMBER");
+                try { ScriptChecks.WriteNumber(args[0], Number(args[1], "value")); }
+                catch (FormatException e) { throw new ScriptError(e.Message); }
+                return true;
             case "quit":
                 quitRequested = true;
                 return true;

@@ -257,9 +257,27 @@ public partial class TranslationProvider
     public static string? interactplacelabel;
     public static string? inventorytitlelabel;
     public static string? inventoryroottraplabel;
+    // The building menu, its gold and its trader.
+    public static string? cloudsaveunreadablelabel;
+    public static string? craftingshoulderarmorbuildlabel;
+    public static string? inventorybookstandbuildlabel;
+    public static string? inventorycauldronbuildlabel;
+    public static string? inventoryhousebuildlabel;
+    public static string? shopboughtboltlabel;
+    public static string? shopboughtgoldcoinslabel;
+    public static string? shopboughtmeatlabel;
+    public static string? shopboughtseedlabel;
+    public static string? shopgoldcoinslabel;
+    public static string? shopnogoldbarslabel;
+    public static string? shoptabbaselabel;
+    public static string? shoptabbasiclabel;
+    public static string? shoptabconsumableslabel;
+    public static string? shoptabdecorativelabel;
+    public static string? shoptradertitlelabel;
+    public static string? interactbuildlabel;
 
     /// <summary>
-    /// Every static label text with the key that fills it (249 texts over 247 keys: "common.yes.label"
+    /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
     /// are written down in exactly one place.
     /// </summary>
@@ -514,6 +532,23 @@ public partial class TranslationProvider
         ("interact.place.label", v => interactplacelabel = v, () => interactplacelabel),
         ("inventory.title.label", v => inventorytitlelabel = v, () => inventorytitlelabel),
         ("inventory.roottrap.label", v => inventoryroottraplabel = v, () => inventoryroottraplabel),
+        ("cloud.save.unreadable.label", v => cloudsaveunreadablelabel = v, () => cloudsaveunreadablelabel),
+        ("crafting.shoulderarmor.build.label", v => craftingshoulderarmorbuildlabel = v, () => craftingshoulderarmorbuildlabel),
+        ("inventory.bookstand.build.label", v => inventorybookstandbuildlabel = v, () => inventorybookstandbuildlabel),
+        ("inventory.cauldron.build.label", v => inventorycauldronbuildlabel = v, () => inventorycauldronbuildlabel),
+        ("inventory.house.build.label", v => inventoryhousebuildlabel = v, () => inventoryhousebuildlabel),
+        ("shop.bought.bolt.label", v => shopboughtboltlabel = v, () => shopboughtboltlabel),
+        ("shop.bought.gold.coins.label", v => shopboughtgoldcoinslabel = v, () => shopboughtgoldcoinslabel),
+        ("shop.bought.meat.label", v => shopboughtmeatlabel = v, () => shopboughtmeatlabel),
+        ("shop.bought.seed.label", v => shopboughtseedlabel = v, () => shopboughtseedlabel),
+        ("shop.gold.coins.label", v => shopgoldcoinslabel = v, () => shopgoldcoinslabel),
+        ("shop.no.gold.bars.label", v => shopnogoldbarslabel = v, () => shopnogoldbarslabel),
+        ("shop.tab.base.label", v => shoptabbaselabel = v, () => shoptabbaselabel),
+        ("shop.tab.basic.label", v => shoptabbasiclabel = v, () => shoptabbasiclabel),
+        ("shop.tab.consumables.label", v => shoptabconsumableslabel = v, () => shoptabconsumableslabel),
+        ("shop.tab.decorative.label", v => shoptabdecorativelabel = v, () => shoptabdecorativelabel),
+        ("shop.trader.title.label", v => shoptradertitlelabel = v, () => shoptradertitlelabel),
+        ("interact.build.label", v => interactbuildlabel = v, () => interactbuildlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

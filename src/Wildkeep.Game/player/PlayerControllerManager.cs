@@ -78,6 +78,8 @@ public partial class PlayerControllerManager : Behaviour
     /// </summary>
     public readonly List<Action<Collider>> triggerEnterHandlers = new();
     public readonly List<Action<Collider>> triggerExitHandlers = new();
+    /// <summary>Opens the menu of the station walked into (after every other check) and closes it on leaving.</summary>
+    public InteractableDetection? interactables;
 
     Transform? cameraTransform;
     Routine? holdRoutine;
@@ -99,6 +101,7 @@ public partial class PlayerControllerManager : Behaviour
         anim ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
         audio ??= GetComponent<AudioSource>();
         weaponHolder ??= GetComponent<BoltFire>();
+        interactables ??= GetComponent<InteractableDetection>();
         foodWater ??= GetComponent<FoodWaterSystem>();
         cameraTransform ??= world.scenes.FindWithTag(CameraTags.MainCamera)?.transform;
         hpBar = gameObject.scene.Find("Canvas/HarvestObjcetHP", includeInactive: true);
@@ -362,6 +365,7 @@ public partial class PlayerControllerManager : Behaviour
         }
         for (int i = 0; i < triggerEnterHandlers.Count; i++) triggerEnterHandlers[i](other);
         if (name == "Death") foodWater?.deathScreen?.SetActive(true);
+        interactables?.checkInteractable(other);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -384,6 +388,7 @@ public partial class PlayerControllerManager : Behaviour
         if (n > 1) { touching[other] = n - 1; return; }
         touching.Remove(other);
         for (int i = 0; i < triggerExitHandlers.Count; i++) triggerExitHandlers[i](other);
+        interactables?.checkLeaving(other);
     }
 
     static readonly string[] FootstepClips = { "footstep0", "footstep1", "footstep2", "footstep3" };

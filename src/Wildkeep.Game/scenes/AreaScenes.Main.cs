@@ -131,7 +131,12 @@ public static partial class AreaScenes
             p => { float h = t.SampleHeight(p); return h > MainWater + 0.05f && h < MainWater + 0.7f; }));
     }
 
-    /// <summary>The base: the glowing artifact that must be protected, its low wall, and the ring of building nodes (hidden until a buildable is chosen).</summary>
+    /// <summary>
+    /// The base: the glowing artifact that must be protected (a structure with health; at none the game is over),
+    /// its low wall, the crystal trader's stall beside it, and the building nodes (hidden until a buildable is
+    /// chosen): an inner ring and a middle ring for stations, and an outer square whose nodes lie a wall's length
+    /// apart, so walls, spikes and towers can close the base in.
+    /// </summary>
     static void BuildBase(Scene scene, Terrain t)
     {
         var artifact = scene.Create(AreaNames.BaseArtifact);
@@ -143,31 +148,75 @@ public static partial class AreaScenes
         var glow = scene.Create("ArtifactLight", artifact.transform);
         glow.transform.localPosition = new Vector3(0, 3f, 0);
         glow.Add(new Light { type = LightType.Point, color = Palette.artifact, intensity = 2.2f, range = 16f });
-        // The artifact's health and the enemies' attacks on it arrive with the structures.
+        var bar = scene.Create("HealthBar", artifact.transform);
+        bar.Add(new WorldBar { offset = new Vector3(0, 4.8f, 0), width = 2.6f });
+        bar.SetActive(false);
+        artifact.Add(new Wall { hb = bar, fullHealthbar = bar, isBuilt = true });
 
         var wall = scene.Create(AreaNames.BaseWall);
         wall.transform.position = BasePosition;
         wall.Add(new MeshRenderer { model = "base_wall" });
         wall.Add(new CapsuleCollider { isTrigger = true, center = new Vector3(0, 1f, 0), radius = 4.8f, height = 2f });
 
+        CrystalTrader(scene, t);
+
         var nodes = scene.Create(AreaNames.BuildNodes);
         nodes.transform.position = BasePosition;
-        for (int ring = 0; ring < 2; ring++)
+        foreach (var (name, offset) in NodePlaces())
         {
-            int count = ring == 0 ? 10 : 16;
-            float radius = ring == 0 ? 8f : 12.5f;
-            for (int i = 0; i < count; i++)
-            {
-                float a = (i + ring * 0.5f) / count * MathF.Tau;
-                var node = scene.Create(AreaKit.Numbered("node", ring * 100 + i), nodes.transform);
-                var p = BasePosition + new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius);
-                node.transform.position = AreaKit.OnGround(t, p) + new Vector3(0, 0.05f, 0);
-                node.Add(new MeshRenderer { model = "build_node", castShadow = false, emission = 0.2f });
-                node.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), size = new Vector3(1.8f, 0.6f, 1.8f) });
-                // The node's placement behaviour arrives with building.
-            }
+            var node = scene.Create(name, nodes.transform);
+            node.transform.position = AreaKit.OnGround(t, BasePosition + offset) + new Vector3(0, 0.05f, 0);
+            node.Add(new MeshRenderer { model = "build_node", castShadow = false, emission = 0.2f });
+            node.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.3f, 0), size = new Vector3(1.8f, 0.6f, 1.8f) });
+            node.Add(new NodeToBuild());
+            // What lies or stands on the node: a volume a little inside it.
+            var helper = scene.Create("helper", node.transform);
+            helper.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.5f, 1.2f, 1.5f) });
+            helper.Add(new NodeToBuildHelper());
         }
         nodes.SetActive(false);
+    }
+
+    /// <summary>Half the side of the outer square of nodes, and the gap between its nodes (a wall's length).</summary>
+    public const float OuterNodesHalf = 15f, OuterNodesGap = 3f;
+
+    /// <summary>Every building node's name and place around the base: 12 on the inner ring, 16 on the middle ring, 40 on the outer square.</summary>
+    public static IEnumerable<(string name, Vector3 offset)> NodePlaces()
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i / 12f * MathF.Tau;
+            yield return (AreaKit.Numbered("node", i), new Vector3(MathF.Cos(a) * 7.5f, 0, MathF.Sin(a) * 7.5f));
+        }
+        for (int i = 0; i < 16; i++)
+        {
+            float a = (i + 0.5f) / 16f * MathF.Tau;
+            yield return (AreaKit.Numbered("node", 100 + i), new Vector3(MathF.Cos(a) * 11f, 0, MathF.Sin(a) * 11f));
+        }
+        // The square, side by side: south and north rows west to east, then the west and east columns between them.
+        int n = 200, steps = (int)(2 * OuterNodesHalf / OuterNodesGap);
+        foreach (float z in new[] { -OuterNodesHalf, OuterNodesHalf })
+            for (int i = 0; i <= steps; i++) yield return (AreaKit.Numbered("node", n++), new Vector3(-OuterNodesHalf + i * OuterNodesGap, 0, z));
+        foreach (float x in new[] { -OuterNodesHalf, OuterNodesHalf })
+            for (int i = 1; i < steps; i++) yield return (AreaKit.Numbered("node", n++), new Vector3(x, 0, -OuterNodesHalf + i * OuterNodesGap));
+    }
+
+    /// <summary>The crystal trader's stall north-east of the base, facing it; walking up to it opens the trade.</summary>
+    static void CrystalTrader(Scene scene, Terrain t)
+    {
+        var at = AreaKit.OnGround(t, BasePosition + new Vector3(19f, 0, 8f));
+        var trader = scene.Create(ShopHud.TraderName);
+        trader.transform.position = at;
+        trader.transform.rotation = MathX.Euler(0, MathX.Heading(BasePosition - at), 0);
+        trader.Add(new SphereCollider { isTrigger = true, center = new Vector3(0, 1f, 0.6f), radius = 2.6f });
+        trader.Add(new ShopNPC());
+        var stall = scene.Create("Stall", trader.transform);
+        stall.Add(new MeshRenderer { model = "trader_stall" });
+        stall.Add(new BoxCollider { center = new Vector3(0, 0.55f, 0.4f), size = new Vector3(2.5f, 1.1f, 0.7f) });
+        stall.Add(new NavObstacle { radius = 1.3f, height = 2.6f });
+        var figure = scene.Create("TraderFigure", trader.transform);
+        figure.transform.localPosition = new Vector3(0, 0, -0.25f);
+        figure.Add(new MeshRenderer { model = "trader_npc" });
     }
 
     /// <summary>

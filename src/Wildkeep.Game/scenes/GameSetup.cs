@@ -27,9 +27,14 @@ public static class GameSetup
         PickUps.Register(world);
         WorldTemplates.Register(world);
         PlayerTemplate.Register(world);
+        BuildableTemplates.Register(world);
+        MachineTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
+        // The gold's cloud is a file of its own in the data folder on the desktop, always within reach.
+        if (world.services.Get<ICloudSaveService>() == null) world.services.Set<ICloudSaveService>(new LocalCloudSave());
+        if (world.services.Get<INetworkReachability>() == null) world.services.Set<INetworkReachability>(new LocalNetworkReachability());
     }
 
     /// <summary>The scenes of the front end; every other scene is a playing area.</summary>
@@ -57,6 +62,7 @@ public static class GameSetup
         modelsRegistered = true;
         CharacterArt.Register();
         WorldArt.Register();
+        BuildArt.Register();
     }
 
     /// <summary>Every class-wide value of the game back to its value at process start (tests call this between cases).</summary>
@@ -75,5 +81,10 @@ public static class GameSetup
         SwordHit.ResetStatics();
         DayNightController.ResetStatics();
         FoodWaterSystem.ResetStatics();
+        InteractMenu.ResetStatics();
+        BuildManager.ResetStatics();
+        CloudData.ResetStatics();
+        CloudSaveController.ResetStatics();
+        DeveloperMode.ResetStatics();
     }
 }

@@ -47,6 +47,12 @@ public static partial class PlayArea
             hud.Bind(gc, pc);
             // The survival HUD (needs, bars, pop-ups, death screen) finds the player by name.
             SurvivalHud.Build(scene, canvas.transform, pc);
+            // The bandage and potion buttons, and the menu of the stations the player walks into.
+            ConsumablesHud.Build(canvas.transform, pc);
+            InteractMenuHud.Build(scene, canvas.transform, pc);
+            // The building menu and build mode, with the gold and the crystal trader's panel.
+            ShopHud.Build(scene, canvas.transform, pc);
+            StationSites.Fit(scene);
             pc.notifications = SceneKit.Toast(scene, play: true);
         }
     }

@@ -15,7 +15,7 @@ namespace Wildkeep;
 public partial class SaveController : Behaviour, IWorldSave
 {
     /// <summary>Templates that can be rebuilt from a record: the first whose lower-cased name contains the saved name up to its first "(".</summary>
-    public string[] prefabs = { Harvestables.StumpTemplate };
+    public string[] prefabs = [Harvestables.StumpTemplate, .. Machines.Templates, .. Buildables.Every.Select(k => k.name)];
     public GameObject? player;
     public GameObject? enviroment;
     public int add;
@@ -140,8 +140,13 @@ public partial class SaveController : Behaviour, IWorldSave
             // The helper keeps what the record says until the owning behaviours take over.
             helper.localScaleX = data.localScaleX; helper.localScaleY = data.localScaleY; helper.localScaleZ = data.localScaleZ;
         }
-        // Machines (fuel and stock) and structures (built flag, level, health, resistance) are restored here
-        // once those behaviours exist in the game.
+        // Machines take back their fuel and stock before their first frame.
+        copy.GetComponent<ProductionMachine>()?.restore(data.fuel, data.resourceOne, data.rawResourceOne);
+        // Structures come back built, at their level, with their health (a saved 0 keeps the template's) and share
+        // of each hit. The share is kept for every levelled structure, not only for walls: an upgraded floor or
+        // tower would otherwise lose its upgrades' protection on each reload.
+        if (copy.GetComponent<Wall>() is { } structure)
+            structure.restoreFromSave(data.objectLevel, data.damageres, data.objectHealth, copy.name.Contains("Wall") || data.objectLevel > 0);
         return helper;
     }
 
@@ -182,7 +187,15 @@ public partial class SaveController : Behaviour, IWorldSave
                 if (helper == null) continue;
                 var go = child.gameObject;
                 var data = Record(go, helper);
-                // Meat on racks and structures are keyed here once those behaviours exist.
+                // A structure is saved only once built (a preview never), under its name and the running count.
+                if (go.GetComponent<Wall>() is { } structure)
+                {
+                    if (!structure.isBuilt) continue;
+                    string numberedKey = go.name + add.ToString(CultureInfo.InvariantCulture);
+                    if (!g.sceneObjects.ContainsKey(go.name)) g.sceneObjects[numberedKey] = data;
+                    continue;
+                }
+                // Meat on racks is keyed here once racks hold meat.
                 string name = go.name;
                 bool numbered = name.Contains("pmeat") || (name.Contains("quarry") && name.Contains("Wood_machine"))
                                 || name.Contains("stump") || name.Contains("Trap") || name.Contains("Bomb");

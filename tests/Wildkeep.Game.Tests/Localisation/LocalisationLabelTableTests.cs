@@ -14,7 +14,7 @@ public class LocalisationLabelTableTests
     /// <summary>Keys present in the documents that no screen or message reads.</summary>
     static readonly string[] neverLookedUp =
     [
-        "crafting.crossbowbody.build.label", "interact.build.label", "interact.chop.label", "interact.smelt.label",
+        "crafting.crossbowbody.build.label", "interact.chop.label", "interact.smelt.label",
         "inventory.board.label", "inventory.hedge.build.label", "multiplayer.lobby.join.with.ip.label",
     ];
 
@@ -25,15 +25,15 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_249_texts_over_247_keys()
+    public void Table_has_266_texts_over_264_keys()
     {
-        Assert.Equal(249, TranslationProvider.labelFields.Length);
-        Assert.Equal(247, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(266, TranslationProvider.labelFields.Length);
+        Assert.Equal(264, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
     [MemberData(nameof(LocalisationDocumentTests.TranslatedCodes), MemberType = typeof(LocalisationDocumentTests))]
-    public void Looked_up_keys_are_the_documents_keys_but_seven(string code)
+    public void Looked_up_keys_are_the_documents_keys_but_six(string code)
     {
         var documentKeys = LocalisationDocumentTests.Items(code).Select(i => i.key).ToHashSet();
         var lookedUp = TranslationProvider.labelFields.Select(l => l.key).ToHashSet();
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(249, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(266, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 
