@@ -38,6 +38,7 @@ public static class SoundCatalogue
         new("travel", Travel()),
         new("error", Error()),
         new("coin", Coin()),
+        new("build", Build()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -75,6 +76,13 @@ public static class SoundCatalogue
         new(Shape(Osc(Sine, 0.35, new Pitch.Sweep(140, 55, 0.12)), Strike(0.06, 0.002)), 0, 1.0),        // the axe's weight
         new(Shape(new BandPass(new Noise(0.1, 41), Hz(2500), 2), Strike(0.015, 0.0005)), 0, 1.4),         // the crack
         new(Shape(Osc(Triangle, 0.2, Hz(420)), Strike(0.04, 0.001)), 0.002, 0.35));                       // wood ringing
+
+    // Two hammer knocks on fresh timber: a structure going up.
+    static Signal Build() => Layers(0.5,
+        new(Shape(Osc(Sine, 0.2, new Pitch.Sweep(190, 70, 0.08)), Strike(0.05, 0.002)), 0, 1.0),
+        new(Shape(new BandPass(new Noise(0.08, 61), Hz(1900), 2), Strike(0.012, 0.0005)), 0, 1.1),
+        new(Shape(Osc(Sine, 0.2, new Pitch.Sweep(210, 80, 0.08)), Strike(0.05, 0.002)), 0.22, 0.9),
+        new(Shape(new BandPass(new Noise(0.08, 62), Hz(2100), 2), Strike(0.012, 0.0005)), 0.22, 1.0));
 
     static Signal Mine()
     {

@@ -13,7 +13,7 @@ public class AudioClipSynthTests
         "click", "toast", "whoosh", "swing", "chop", "mine",
         "footstep0", "footstep1", "footstep2", "footstep3",
         "pickup", "levelup", "treefall", "bushfall", "treeshake", "eat", "drink",
-        "night", "hit", "death", "zombie", "travel", "error", "coin",
+        "night", "hit", "death", "zombie", "travel", "error", "coin", "build",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
