@@ -21,7 +21,7 @@ using static Raylib_cs.Raylib;
 //   physics2000_overlapping_bounds — how many of those pairs overlap (what the naive pass found);
 //   draw_mean_ms / draw_p99_ms — a drawn frame at the "Good" level (needs a display; without one the
 //                                drawing part re-runs itself under xvfb-run when that is installed);
-//   base_sim_mean_ms / base_sim_p99_ms, base_draw_mean_ms / base_draw_p99_ms — the same simulation and drawing
+//   base_sim_mean_ms / base_sim_p99_ms, base_draw_mean_ms / base_draw_p99_ms — with the five machines working too: the same simulation and drawing
 //                                with 50 structures built on the base's nodes (stations inside, walls, spikes
 //                                and towers on the outer square), as a grown base has them.
 const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300, BaseStructures = 50;
@@ -93,6 +93,18 @@ void Fortify(World world, int count)
         var wall = built.GetComponent<Wall>()!;
         wall.setIsBuild();
         wall.enableIneerTrigger();
+    }
+    // All five machines stand by the base, fuelled and loaded, so they work through the run.
+    string[] machines = [Machines.Quarry.template, Machines.WoodChip.template, Buildables.FuelDrill.name, Buildables.Refinery.name, Buildables.Smelter.name];
+    for (int i = 0; i < machines.Length; i++)
+    {
+        float a = i / (float)machines.Length * MathF.Tau;
+        var at = AreaScenes.BasePosition + new Vector3(MathF.Cos(a) * 22f, 0, MathF.Sin(a) * 22f);
+        if (world.physics.TryGetGroundHeight(at, out float h)) at.Y = h;
+        var machine = world.Spawn(machines[i], at, Quaternion.Identity, env).GetComponentInChildren<ProductionMachine>();
+        if (machine == null) continue;
+        machine.fuel = 10_000;
+        machine.raw = 10_000;
     }
     // The player walks inside the base, among the structures.
     var player = PlayerRegistry.Of(world).local!.transform;
