@@ -140,7 +140,7 @@ public sealed class LocalCloudSave : ICloudSaveService
 
     CloudStatus Damaged(string path, string why, ref CloudSavedGame game, ref byte[] data)
     {
-        string? movedTo = MoveAside(path);
+        string? movedTo = SaveFileWriter.MoveAside(path, why); // the saves' way: a dated name beside it, never over another
         if (movedTo == null)
         {
             // Neither readable nor movable: leave it, and write nothing over it.
@@ -152,23 +152,5 @@ public sealed class LocalCloudSave : ICloudSaveService
         game = new CloudSavedGame(Path.GetFileNameWithoutExtension(path), TimeSpan.Zero, "");
         data = [];
         return CloudStatus.Success;
-    }
-
-    static string? MoveAside(string path)
-    {
-        string stamp = path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; n <= 1000; n++)
-        {
-            string target = n == 1 ? stamp : $"{stamp}-{n}";
-            if (File.Exists(target) || Directory.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (File.Exists(target)) { }
-            catch (Exception) { return null; }
-        }
-        return null;
     }
 }
