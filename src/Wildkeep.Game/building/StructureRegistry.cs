@@ -11,12 +11,7 @@ public sealed class StructureRegistry
 {
     readonly List<Wall> structures = new();
 
-    public static StructureRegistry Of(World world)
-    {
-        var r = world.services.Get<StructureRegistry>();
-        if (r == null) world.services.Set(r = new StructureRegistry());
-        return r;
-    }
+    public static StructureRegistry Of(World world) => world.services.GetOrAdd<StructureRegistry>();
 
     public IReadOnlyList<Wall> all => structures;
 

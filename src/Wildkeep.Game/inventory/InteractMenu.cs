@@ -109,7 +109,7 @@ public partial class InteractMenu : BaseInteractMenu
         var hole = toInteract;
         if (hole == null) return;
         if (!PayAll(Machines.QuarryCost)) return;
-        Spawn(quarry, hole.transform.position, Quaternion.Identity, Enviroment());
+        Spawn(quarry, hole.transform.position, Quaternion.Identity, hole.transform.parent); // among the area's objects, where the save keeps it
         Destroy(hole);
         cancelAllUiElements();
     }
@@ -125,7 +125,7 @@ public partial class InteractMenu : BaseInteractMenu
         if (!PayAll(Machines.WoodMachineCost)) return;
         var at = site.transform.position + WoodMachineOffset;
         if (world.physics.TryGetGroundHeight(at, out float ground)) at.Y = ground;
-        Spawn(woodMA, at, Quaternion.Identity, Enviroment());
+        Spawn(woodMA, at, Quaternion.Identity, site.transform.parent);
         cancelAllUiElements();
     }
 
@@ -141,8 +141,6 @@ public partial class InteractMenu : BaseInteractMenu
         foreach (var (counter, amount) in cost) Add(counter, -amount);
         return true;
     }
-
-    Transform? Enviroment() => world.scenes.FindIncludingInactive(AreaNames.Enviroment)?.transform;
 
     // ---- shared helpers ----
 

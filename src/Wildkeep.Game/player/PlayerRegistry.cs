@@ -13,12 +13,7 @@ public sealed class PlayerRegistry
     readonly List<PlayerControllerManager> players = new();
 
     /// <summary>The registry of <paramref name="world"/> (made on first use).</summary>
-    public static PlayerRegistry Of(World world)
-    {
-        var r = world.services.Get<PlayerRegistry>();
-        if (r == null) world.services.Set(r = new PlayerRegistry());
-        return r;
-    }
+    public static PlayerRegistry Of(World world) => world.services.GetOrAdd<PlayerRegistry>();
 
     /// <summary>The player this device controls, or null while there is none.</summary>
     public PlayerControllerManager? local { get; private set; }
