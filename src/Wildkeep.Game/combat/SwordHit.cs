@@ -80,8 +80,7 @@ public class SwordHit : Behaviour
         if (attacking || mining) doAttack(other);
     }
 
-    // Enemy and creature behaviours come with the enemies; until then nothing is one.
-    static bool IsCreature(GameObject o) => false;
+    static bool IsCreature(GameObject o) => o.GetComponent<EnemyHealth>() != null;
 
     IEnumerator waitTillFinish(float wait)
     {
@@ -95,7 +94,7 @@ public class SwordHit : Behaviour
         var o = other.gameObject;
         if (o.tag == "BreakableObject")
         {
-            // Breakables (random spawns and chests) come later; they break through ObjectRandomItemSpawn.destroyObject().
+            o.GetComponent<ObjectRandomItemSpawn>()?.destroyObject();
             return;
         }
         if (o.tag == "Enemy")
@@ -103,7 +102,7 @@ public class SwordHit : Behaviour
             string lower = o.name.ToLowerInvariant();
             if (lower.Contains("spider")) audio?.PlayOneShot(spiderHit, HitVolume);
             else if (lower.Contains("zombie") && zombieHit.Length > 0) audio?.PlayOneShot(zombieHit, HitVolume);
-            // Enemies and creatures take damageEnemy through their takeDamage once they exist.
+            o.GetComponent<EnemyHealth>()?.takeDamage(damageEnemy);
             ShowEffect(hitBlood);
             return;
         }

@@ -1,6 +1,16 @@
 namespace Wildkeep;
 
-/// <summary>One kind of creature or enemy: template, tag, model, health and resistance, speed, its attack, what it drops and the experience it gives.</summary>
+/// <summary>
+/// One kind of creature or enemy. <see cref="name"/> is the template and object name, and the rules read it
+/// ("spider", "zombie", "horse" in lower case choose sounds and deaths), so it is part of the contract.
+/// <see cref="body"/> names the model the body builder makes; <see cref="attackLength"/> is one blow's cycle
+/// and <see cref="strikeAt"/> the share of it at which the blow lands. Drops are pick-up template names.
+/// </summary>
 public sealed record CreatureKind(
-    string name, string tag, string model, float health = 100f, float damageRessistencePercentOfDamage = 0f,
-    float speed = 3f, float attackDamage = 5f, float chaseRange = 10f, bool flees = false, Yield drop = default, int experience = 0);
+    string name, string tag, string body, CreatureBrain brain,
+    float health = 100f, float damageRessistencePercentOfDamage = 0f, float speed = 3f,
+    float wanderRadius = 12f, float wanderTimer = 6f,
+    string? tospawn = null, string? tospawn2 = null,
+    bool attacks = true, float attackLength = 1.1f, float strikeAt = 0.5f,
+    float scale = 1f, float radius = 0.5f, float height = 1.8f, float barHeight = 2.4f,
+    string hitSound = "hit", string voice = "zombie");

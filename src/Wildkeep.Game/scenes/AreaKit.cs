@@ -189,5 +189,6 @@ public static class AreaKit
         // inventory and the day clock read it (all objects of the scene exist by then).
         scene.Create("SaveController").Add(new SaveController());
         PlayArea.Populate(scene, spawn, MathX.Heading(lookAt - spawn));
+        AreaCreatures.Populate(scene);
     }
 }

@@ -81,6 +81,7 @@ public static partial class AreaScenes
 
         var t = AreaKit.Ground(scene, "Main", Vector3.Zero, MainSize, 2.5f, MainHeight, MainWater, MainPaint);
         BuildBase(scene, t);
+        WaveSites.Build(scene, t);
 
         var env = scene.Create(AreaNames.Enviroment);
         var e = env.transform;

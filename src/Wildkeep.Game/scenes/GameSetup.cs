@@ -29,6 +29,8 @@ public static class GameSetup
         PlayerTemplate.Register(world);
         BuildableTemplates.Register(world);
         MachineTemplates.Register(world);
+        CreatureTemplates.Register(world);
+        CombatTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
@@ -63,6 +65,8 @@ public static class GameSetup
         CharacterArt.Register();
         WorldArt.Register();
         BuildArt.Register();
+        CreatureArt.Register();
+        CombatArt.Register();
     }
 
     /// <summary>Every class-wide value of the game back to its value at process start (tests call this between cases).</summary>

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>
+/// What every enemy and creature shares: health with its share of each hit, the health bar shown from the
+/// first hit (green to red, shrinking with health), and the blood splatter and drops of a death. The walkers
+/// (<see cref="Enemy"/>, <see cref="EnemyAIEnv"/>, <see cref="WanderingAI"/>) decide what a death does beyond
+/// that. Every weapon reaches an enemy through <see cref="takeDamage"/>.
+/// </summary>
+public abstract class EnemyHealth : Behaviour
+{
+    public const float FullHealth = 100f, DropHeight = 6f, SecondDropHeight = 8f, SplatterHeight = 0.59f;
+    public const string BloodSplatterName = "BloodSplatter";
+
+    public float health = FullHealth;
+    /// <summary>Percentage of each hit taken; 0 means the whole hit.</summary>
+    public float damageRessistencePercentOfDamage;
+    public GameObject? fullHealthbar, hb;
+    public WorldBar? healthBar;
+    public Vector3 healthScale;
+    /// <summary>Pick-up templates dropped on death (either may be empty).</summary>
+    public string? tospawn, tospawn2;
+    /// <summary>The model every splatter is copied from ("BloodSplatter" of the scene), found on creation.</summary>
+    public GameObject? bloodSplatter;
+    public Animator? anim;
+    public bool isDead;
+
+    protected override void Awake()
+    {
+        anim ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
+        if (hb != null)
+        {
+            healthBar ??= hb.GetComponent<WorldBar>();
+            if (healthBar != null) healthScale = new Vector3(healthBar.width, 0.26f, 1);
+        }
+        fullHealthbar?.SetActive(false);
+    }
+
+    protected override void Start() => bloodSplatter ??= BloodSplatter.Model(world);
+
+    protected override void OnEnable() => EnemyRegistry.Of(world).Add(this);
+    protected override void OnDisable() => EnemyRegistry.Of(world).Remove(this);
+
+    /// <summary>The share of a hit of <paramref name="damage"/> that an enemy taking <paramref name="percent"/> percent loses.</summary>
+    public static float Share(float percent, float damage) => percent != 0 ? percent * damage / 100f : damage;
+
+    /// <summary>One hit: the bar shows, health falls by the share; at none the enemy dies, once.</summary>
+    public virtual void takeDamage(int damage)
+    {
+        if (isDead) return;
+        fullHealthbar?.SetActive(true);
+        health -= Share(damageRessistencePercentOfDamage, damage);
+        if (health > 0)
+        {
+            UpdateHealthBar();
+            anim?.SetTrigger("hit");
+            return;
+        }
+        isDead = true;
+        Die();
+    }
+
+    /// <summary>Green at full health to red at none, as long as health is of full.</summary>
+    public void UpdateHealthBar()
+    {
+        if (healthBar == null) return;
+        healthBar.color = Rgba.Lerp(Rgba.green, Rgba.red, 1f - health / FullHealth);
+        healthBar.fill = Math.Clamp(health * 0.01f, 0f, 1f);
+        healthBar.width = healthScale.X;
+    }
+
+    /// <summary>What a death does; called once, with <see cref="isDead"/> already set.</summary>
+    protected abstract void Die();
+
+    /// <summary>The drops, 6 and 8 units above the body, falling to the ground.</summary>
+    protected void DropLoot()
+    {
+        var p = transform.position;
+        Drop(tospawn, p + new Vector3(0, DropHeight, 0));
+        Drop(tospawn2, p + new Vector3(0, SecondDropHeight, 0));
+    }
+
+    void Drop(string? template, Vector3 at)
+    {
+        if (string.IsNullOrEmpty(template) || !world.templates.Has(template)) return;
+        var drop = world.Spawn(template, at, Quaternion.Identity, gameObject.scene.Find(AreaNames.Enviroment)?.transform);
+        drop.name = template;
+        if (drop.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
+    }
+
+    /// <summary>A fading copy of the scene's splatter model under the body, turned at random (none without the model).</summary>
+    protected void Splatter()
+    {
+        if (bloodSplatter == null || !bloodSplatter.isAlive) return;
+        var model = bloodSplatter.GetComponent<BloodSplatter>();
+        if (model != null) model.shouldDissapear = true;
+        var p = transform.position;
+        var copy = world.Spawn(BloodSplatter.TemplateName, new Vector3(p.X, SplatterHeight, p.Z), MathX.Euler(0, random.Range(0f, 360f), 0),
+            bloodSplatter.transform.parent);
+        if (copy.GetComponent<BloodSplatter>() is { } fading) fading.shouldDissapear = model?.shouldDissapear ?? true;
+    }
+
+    /// <summary>The experience of a kill for the player who is nearest (the one who fought it).</summary>
+    protected void GiveExperience(int amount)
+    {
+        var player = PlayerRegistry.Of(world).Nearest(transform.position) ?? PlayerRegistry.Of(world).local;
+        player?.gainXP(amount);
+    }
+}

@@ -1,0 +1,11 @@
+using Wildkeep.Engine;
+
+namespace Wildkeep;
+
+/// <summary>The creatures each area holds, spawned when the area is the one being played.</summary>
+public static class AreaCreatures
+{
+    public static void Populate(Scene scene)
+    {
+    }
+}
