@@ -24,6 +24,12 @@ using static Raylib_cs.Raylib;
 //   base_sim_mean_ms / base_sim_p99_ms, base_draw_mean_ms / base_draw_p99_ms — with the five machines working too: the same simulation and drawing
 //                                with 50 structures built on the base's nodes (stations inside, walls, spikes
 //                                and towers on the outer square), as a grown base has them.
+//   wave_sim_mean_ms / wave_sim_p99_ms — that grown base while wave 6 (64 zombies from the four spawn points)
+//                                beats at its walls and the player fights among them, measured once the whole
+//                                wave is out (3 000 frames after it fell due);
+//   wave256_sim_mean_ms        — the same with 256 zombies, so the growth shows;
+//   wave_draw_mean_ms / wave_draw_p99_ms — that wave drawn at "Good".
+const int WaveWarmup = 3_000, WaveFrames = 3_000;
 const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300, BaseStructures = 50;
 bool drawOnly = args.Contains("--draw-only");
 
@@ -114,6 +120,38 @@ void Fortify(World world, int count)
 }
 
 int TreeCount(World world) => world.scenes.FindObjectsOfType<HarvestableObject>().Count(h => h.kind != null && h.kind.name.StartsWith("Tree_", StringComparison.Ordinal));
+
+// Wave 6 falls due at the grown base; the whole wave is out and at the walls after the warm-up frames.
+World Waved(int zombies)
+{
+    var world = NewWorld();
+    Fortify(world, BaseStructures);
+    Game.current!.currentWave = 5;
+    WaveSpawner.countdown = 0;
+    for (int f = 0; f < WaveWarmup; f++) { Steer(world, f); world.Step(1f / 60f); world.audio.Drain(); }
+    var spawner = world.scenes.FindObjectOfType<WaveSpawner>()!;
+    Transform?[] points = [spawner.spawnPoint, spawner.spawnPoint2, spawner.spawnPoint3, spawner.spawnPoint4];
+    for (int i = EnemyRegistry.Of(world).living; i < zombies; i++)
+        spawner.SpawnEnemy(points[i % 4], i % 4, new Vector3((i / 4) % 8 * 1.5f, 0, (i / 32) * 1.5f));
+    return world;
+}
+
+(double mean, double p99) WaveSim(World world)
+{
+    var times = new List<double>(WaveFrames);
+    var sw = new Stopwatch();
+    for (int f = 0; f < WaveFrames; f++)
+    {
+        Steer(world, f);
+        world.input.SetButton("Attack", f % 60 < 30); // the player swings now and then
+        sw.Restart();
+        world.Step(1f / 60f);
+        world.audio.Drain();
+        sw.Stop();
+        times.Add(sw.Elapsed.TotalMilliseconds);
+    }
+    return Figures(times);
+}
 
 (double mean, double p99, long bytes, double warmMean, double warmFirst) Simulate(World world)
 {
@@ -218,6 +256,14 @@ if (!drawOnly)
     Console.WriteLine($"base_sim_p99_ms={F(baseP99)}");
     GameSetup.ResetStatics();
 
+    var (waveMean, waveP99) = WaveSim(Waved(64));
+    Console.WriteLine($"wave_sim_mean_ms={F(waveMean)}");
+    Console.WriteLine($"wave_sim_p99_ms={F(waveP99)}");
+    GameSetup.ResetStatics();
+    var (wave256, _) = WaveSim(Waved(256));
+    Console.WriteLine($"wave256_sim_mean_ms={F(wave256)}");
+    GameSetup.ResetStatics();
+
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     {
         // No display: draw under a virtual one when it is there.
@@ -236,6 +282,8 @@ if (!drawOnly)
             Console.WriteLine("draw_p99_ms=nan");
             Console.WriteLine("base_draw_mean_ms=nan");
             Console.WriteLine("base_draw_p99_ms=nan");
+            Console.WriteLine("wave_draw_mean_ms=nan");
+            Console.WriteLine("wave_draw_p99_ms=nan");
             Console.Error.WriteLine("no display and no xvfb-run: the drawn frame was not measured");
         }
         return;
@@ -278,5 +326,9 @@ if (!drawOnly)
     var (baseDrawMean, baseDrawP99) = Draw(based);
     Console.WriteLine($"base_draw_mean_ms={F(baseDrawMean)}");
     Console.WriteLine($"base_draw_p99_ms={F(baseDrawP99)}");
+    GameSetup.ResetStatics();
+    var (waveDrawMean, waveDrawP99) = Draw(Waved(64));
+    Console.WriteLine($"wave_draw_mean_ms={F(waveDrawMean)}");
+    Console.WriteLine($"wave_draw_p99_ms={F(waveDrawP99)}");
     CloseWindow();
 }

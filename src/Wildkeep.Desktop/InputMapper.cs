@@ -60,6 +60,13 @@ public static class InputMapper
         input.SetPointer(mouse / scale, left);
         input.scrollDelta = GetMouseWheelMove();
 
+        // The right stick aims a ranged weapon (the game turns the player with it while one is shown) and the
+        // right trigger fires; with no ranged weapon in hand the stick turns the camera as before.
+        float ax = pad ? GetGamepadAxisMovement(0, GamepadAxis.RightX) : 0, ay = pad ? GetGamepadAxisMovement(0, GamepadAxis.RightY) : 0;
+        input.SetAxis("Aim X", MathF.Abs(ax) > 0.2f ? ax : 0);
+        input.SetAxis("Aim Y", MathF.Abs(ay) > 0.2f ? -ay : 0);
+        input.SetButton("Shoot", pad && (IsGamepadButtonDown(0, GamepadButton.RightTrigger2) || GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0.5f));
+
         float turn = 0;
         if (IsKeyDown(KeyboardKey.Q)) turn -= TurnKeySpeed * dt;
         if (IsKeyDown(KeyboardKey.E)) turn += TurnKeySpeed * dt;

@@ -40,11 +40,12 @@ public sealed class NavMeshAgent : Behaviour
     float currentSpeed, remaining;
     Vector3 moveVelocity;
     bool stopped;
+    bool waiting;
 
     public Vector3 destination { get => target; set => SetDestination(value); }
     public bool hasPath => following;
-    /// <summary>Always false: paths are computed when asked for.</summary>
-    public bool pathPending => false;
+    /// <summary>True while the request waits for a later frame's path budget.</summary>
+    public bool pathPending => waiting;
     public NavMeshPathStatus pathStatus { get; private set; } = NavMeshPathStatus.PathInvalid;
     public bool isPathStale => false;
 
@@ -78,7 +79,11 @@ public sealed class NavMeshAgent : Behaviour
 
     public bool isOnNavMesh { get { var g = navGrid; return g == null ? world.physics.navSurfaces.Count == 0 : g.Contains(transform.position); } }
 
-    /// <summary>Plans a path to <paramref name="point"/> now. False when no path starts here (the agent then stands).</summary>
+    /// <summary>
+    /// Plans a path to <paramref name="point"/>: at once while the world's <see cref="NavPathBudget"/> has room
+    /// this frame, otherwise in a later frame (<see cref="pathPending"/>; the agent walks its old path meanwhile).
+    /// False when no path starts here (the agent then stands).
+    /// </summary>
     public bool SetDestination(Vector3 point)
     {
         target = point;
@@ -88,34 +93,61 @@ public sealed class NavMeshAgent : Behaviour
         {
             grid.TryGetCell(point, out int gx, out int gz);
             // Chasing renews the destination every frame; within the same goal cell the path still holds.
-            if (following && grid == pathGrid && gx == goalCellX && gz == goalCellZ && corners.Count > 1)
+            if (!waiting && following && grid == pathGrid && gx == goalCellX && gz == goalCellZ && corners.Count > 1)
             {
                 if (pathStatus == NavMeshPathStatus.PathComplete) corners[^1] = new Vector3(point.X, GroundAt(point, grid), point.Z);
                 return true;
             }
-            bool complete = grid.FindPath(pos, point, corners);
-            pathGrid = grid;
-            goalCellX = gx; goalCellZ = gz;
-            if (corners.Count == 0) { pathStatus = NavMeshPathStatus.PathInvalid; following = false; return false; }
-            pathStatus = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+            if (waiting) return true; // the waiting request will plan to the newest destination
+            var budget = NavPathBudget.Of(world);
+            if (!budget.TryStart(time.frameCount))
+            {
+                waiting = true;
+                budget.Wait(this);
+                return true;
+            }
+            return Plan(grid, point, gx, gz);
         }
-        else
-        {
-            corners.Clear();
-            corners.Add(pos);
-            corners.Add(new Vector3(point.X, GroundAt(point, null), point.Z));
-            pathGrid = null;
-            goalCellX = int.MinValue;
-            pathStatus = NavMeshPathStatus.PathComplete;
-        }
+        corners.Clear();
+        corners.Add(pos);
+        corners.Add(new Vector3(point.X, GroundAt(point, null), point.Z));
+        pathGrid = null;
+        goalCellX = int.MinValue;
+        pathStatus = NavMeshPathStatus.PathComplete;
         cornerIndex = 1;
         following = true;
+        return true;
+    }
+
+    bool Plan(NavGrid grid, Vector3 point, int gx, int gz)
+    {
+        bool complete = grid.FindPath(transform.position, point, corners);
+        pathGrid = grid;
+        goalCellX = gx; goalCellZ = gz;
+        if (corners.Count == 0) { pathStatus = NavMeshPathStatus.PathInvalid; following = false; return false; }
+        pathStatus = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        cornerIndex = 1;
+        following = true;
+        return true;
+    }
+
+    /// <summary>The budget's turn for a waiting request: plans to the newest destination. False when it no longer waits.</summary>
+    internal bool ServeWaiting()
+    {
+        if (!waiting) return false;
+        waiting = false;
+        if (isDestroyed || !isActiveAndEnabled) return false;
+        var grid = NavGrid.At(world, transform.position) ?? NavGrid.At(world, target);
+        if (grid == null) return false;
+        grid.TryGetCell(target, out int gx, out int gz);
+        Plan(grid, target, gx, gz);
         return true;
     }
 
     /// <summary>Forgets the path; the agent stands where it is.</summary>
     public void ResetPath()
     {
+        waiting = false;
         following = false;
         corners.Clear();
         goalCellX = int.MinValue;
@@ -173,6 +205,7 @@ public sealed class NavMeshAgent : Behaviour
 
     protected internal override void Update()
     {
+        if (waiting) NavPathBudget.Of(world).Serve(time.frameCount);
         float dt = time.deltaTime;
         if (dt <= 0) return;
         var tr = transform;

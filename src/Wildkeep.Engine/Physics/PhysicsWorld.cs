@@ -52,6 +52,19 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public float queryMargin = 1f;
 
+    // Bit b of ignoredLayers[a] set: colliders on layers a and b never make trigger pairs.
+    readonly int[] ignoredLayers = new int[32];
+
+    /// <summary>Colliders on layers <paramref name="a"/> and <paramref name="b"/> stop (or start again) meeting in trigger volumes; pairs already met stay until either side moves.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        a &= 31; b &= 31;
+        if (ignore) { ignoredLayers[a] |= 1 << b; ignoredLayers[b] |= 1 << a; }
+        else { ignoredLayers[a] &= ~(1 << b); ignoredLayers[b] &= ~(1 << a); }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (ignoredLayers[a & 31] & (1 << (b & 31))) != 0;
+
     internal PhysicsWorld(World world)
     {
         this.world = world;

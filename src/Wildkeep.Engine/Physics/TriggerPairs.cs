@@ -74,10 +74,11 @@ internal sealed class TriggerPairs
     /// <summary>The colliders' slots were renumbered: the pairs are sorted again.</summary>
     public void OrderChanged() => orderStale = true;
 
-    static bool Candidate(Collider a, Collider b)
+    bool Candidate(Collider a, Collider b)
     {
         if (!a.isTrigger && !b.isTrigger) return false;
         if (a.gameObject == b.gameObject) return false;
+        if (world.physics.GetIgnoreLayerCollision(a.gameObject.layer, b.gameObject.layer)) return false;
         if (a.body != null && a.body == b.body) return false; // parts of one compound body
         if (!ShapeMath.AabbOverlap(a.shape, b.shape)) return false;
         // An object's own parts never trigger each other: a held weapon's volume does not "enter" its holder.

@@ -42,7 +42,7 @@ public static partial class ItemArt
         Models.Register("item_plank", () => Shapes.Build(m => { Shapes.Box(m, new Vector3(0, 0.05f, 0), new Vector3(0.8f, 0.08f, 0.22f), woodEnd); Shapes.Box(m, new Vector3(0, 0.14f, 0.02f), new Vector3(0.78f, 0.08f, 0.2f), Rgba.Hex("#C49A60")); }));
         Models.Register("item_nail", () => Shapes.Build(Nails));
         Models.Register("item_seed", () => Shapes.Build(m => { for (int i = 0; i < 3; i++) Shapes.Ball(m, new Vector3(-0.1f + i * 0.1f, 0.06f, (i % 2) * 0.08f), new Vector3(0.05f, 0.05f, 0.08f), Palette.bark); }));
-        Models.Register("item_bolt", () => Shapes.Build(Bolt));
+        Models.Register("item_bolt", () => Shapes.Build(BoltItem));
         Models.Register("item_feather", () => Shapes.Build(m => { Shapes.Ball(m, new Vector3(0, 0.05f, 0), new Vector3(0.08f, 0.03f, 0.3f), paper); Shapes.Box(m, new Vector3(0, 0.07f, 0), new Vector3(0.02f, 0.02f, 0.62f), Palette.barkDark); }));
         Models.Register("item_bandage", () => Shapes.Build(Bandage));
         Models.Register("item_fuel", () => Shapes.Build(m => { Shapes.Box(m, new Vector3(0, 0.25f, 0), new Vector3(0.34f, 0.5f, 0.2f), Palette.danger); Shapes.Frustum(m, new Vector3(0.1f, 0.5f, 0), 0.05f, 0.04f, 0.08f, 6, Rgba.Hex("#2B2B2E")); }));
@@ -176,7 +176,7 @@ public static partial class ItemArt
         }
     }
 
-    static void Bolt(MeshData m)
+    static void BoltItem(MeshData m)
     {
         Shapes.Box(m, new Vector3(0, 0.04f, 0), new Vector3(0.03f, 0.03f, 0.55f), Palette.bark);
         var tip = Shapes.Build(p => Shapes.Frustum(p, Vector3.Zero, 0.05f, 0f, 0.1f, 4, steel));

@@ -39,6 +39,29 @@ public static class SoundCatalogue
         new("error", Error()),
         new("coin", Coin()),
         new("build", Build()),
+        new("zombiehit", ZombieHit()),
+        new("zombiedeath", ZombieDeath()),
+        new("spiderhit", SpiderHit()),
+        new("wallattacked", WallAttacked()),
+        new("spellcast", SpellCast()),
+        new("orbhit", OrbHit()),
+        new("horse", Horse()),
+        new("wolf", Wolf()),
+        new("boar", Boar()),
+        new("lizard", Lizard()),
+        new("spider", Spider()),
+        new("caster", Caster()),
+        new("wavehorn", WaveHorn()),
+        new("gameover", GameOver()),
+        new("boltfire", CrossbowTwang()),
+        new("bulletfire", BulletFire()),
+        new("explosion", Explosion()),
+        new("bombbeep", BombBeep()),
+        new("breakwood", BreakWood()),
+        new("breakpot", BreakPot()),
+        new("trapsnap", TrapSnap()),
+        new("bladespin", BladeSpin()),
+        new("skytrapfall", SkyTrapFall()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -225,6 +248,200 @@ public static class SoundCatalogue
         return Layers(0.5,
             new(Shape(first, new Envelope.Adsr(0.002, 0.01, 0.9, 0.005, 0.065)), 0, 0.7),
             new(Shape(second, Strike(0.15, 0.002)), 0.07, 0.7));
+    }
+
+    // ---------------------------------------------------------------- creatures
+
+    // A blow into soft flesh: a low, damped thump with a wet, muffled splat on top.
+    static Signal ZombieHit() => Layers(0.3,
+        new(Shape(Osc(Sine, 0.3, new Pitch.Sweep(120, 50, 0.1)), Strike(0.06, 0.002)), 0, 1.0),
+        new(Shape(new LowPass(new Noise(0.2, 161), 1100), new Envelope.Grains(14, 162, 0.004, 0.02)), 0.005, 0.9),
+        new(Shape(new BandPass(new Noise(0.12, 163), new Pitch.Sweep(900, 300, 0.1), 2), Strike(0.04, 0.002)), 0, 0.6));
+
+    static Signal ZombieDeath()
+    {
+        const double len = 1.5;
+        // The growl's throat falling away: a rough saw gliding down an octave and a half, breath fading under it.
+        var pitch = new Pitch.Vibrato(new Pitch.Sweep(130, 45, 1.3), 5, 0.05);
+        var throat = Blend(new LowPass(Osc(Saw, len, pitch), 650), new BandPass(new Noise(len, 171), new Pitch.Sweep(600, 200, len), 2), 0.4);
+        return Shape(Shape(throat, new Envelope.Wobble(0.75, 0.25, 23)), new Envelope.Adsr(0.05, 0.3, 0.8, 0.7, len - 0.7));
+    }
+
+    // A shell cracking: a sharp, bright click with a short dry rattle after it.
+    static Signal SpiderHit() => Layers(0.25,
+        new(Shape(new HighPass(new Noise(0.05, 181), 2500), Strike(0.006, 0.0003)), 0, 1.0),
+        new(Shape(new BandPass(new Noise(0.2, 182), Hz(3200), 3), new Envelope.Grains(10, 183, 0.002, 0.008)), 0.01, 0.7),
+        new(Shape(Osc(Triangle, 0.1, new Pitch.Sweep(700, 300, 0.05)), Strike(0.02, 0.001)), 0, 0.4));
+
+    // A heavy blow on planks: a deep boom, the board's hollow ring and a rattle of the boards against each other.
+    static Signal WallAttacked() => Layers(0.55,
+        new(Shape(Osc(Sine, 0.5, new Pitch.Sweep(110, 45, 0.15)), Strike(0.1, 0.002)), 0, 1.0),
+        new(Shape(new BandPass(new Noise(0.3, 191), Hz(600), 2), Strike(0.05, 0.001)), 0, 1.0),
+        new(Shape(Osc(Triangle, 0.3, Hz(230)), Strike(0.07, 0.002)), 0.003, 0.35),
+        new(Shape(new BandPass(new Noise(0.3, 192), Hz(1400), 3), new Envelope.Grains(8, 193, 0.004, 0.012)), 0.06, 0.5));
+
+    static Signal SpellCast()
+    {
+        const double len = 0.8;
+        // Rising shimmer: two detuned sines climbing together, sparkles of high noise over them.
+        var rise = new Pitch.Sweep(330, 1320, len);
+        var tone = Blend(Osc(Sine, len, new Pitch.Vibrato(rise, 9, 0.02)), Osc(Sine, len, new Pitch.Scaled(rise, 1.505)), 0.5);
+        var sparkle = Shape(new BandPass(new Noise(len, 201), new Pitch.Sweep(2000, 6000, len), 3), new Envelope.Grains(40, 202, 0.003, 0.01));
+        return Layers(len,
+            new(Shape(tone, new Envelope.Adsr(0.25, 0.1, 0.8, 0.25, len - 0.25)), 0, 1.0),
+            new(Shape(sparkle, new Envelope.Hump(len)), 0, 0.6));
+    }
+
+    // A soft magic pop: a sine bubbling up and out, a puff of air with it.
+    static Signal OrbHit() => Layers(0.35,
+        new(Shape(Osc(Sine, 0.3, new Pitch.Sweep(300, 900, 0.05)), Strike(0.07, 0.002)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.3, new Pitch.Sweep(600, 1800, 0.05)), Strike(0.05, 0.002)), 0, 0.3),
+        new(Shape(new LowPass(new Noise(0.2, 211), 2000), Strike(0.03, 0.002)), 0, 0.5));
+
+    static Signal Horse()
+    {
+        const double len = 1.2;
+        // A whinny: a high, bleating pitch shaking fast as it falls, then a low snort.
+        var pitch = new Pitch.Vibrato(new Pitch.Arch(600, 500, 0.9), 14, 0.07);
+        var voice = Blend(new LowPass(Osc(Saw, 0.9, pitch), 2500), new BandPass(Osc(Saw, 0.9, pitch), Hz(1400), 2), 0.6);
+        var snort = Shape(new BandPass(new Noise(0.25, 221), Hz(500), 1.5), new Envelope.Adsr(0.02, 0.05, 0.7, 0.12, 0.13));
+        return Layers(len,
+            new(Shape(voice, new Envelope.Adsr(0.04, 0.1, 0.8, 0.35, 0.55)), 0, 1.0),
+            new(snort, 0.92, 0.8));
+    }
+
+    static Signal Wolf()
+    {
+        const double len = 0.7;
+        // A growl that bares its teeth: a low buzzing throat and a harsh snarl of noise over it.
+        var pitch = new Pitch.Vibrato(new Pitch.Arch(120, 60, len), 28, 0.08);
+        var throat = Blend(new LowPass(Osc(Saw, len, pitch), 900), new BandPass(new Noise(len, 231), Hz(1500), 1.5), 0.5);
+        return Shape(Shape(throat, new Envelope.Wobble(0.7, 0.3, 37)), new Envelope.Adsr(0.04, 0.1, 0.85, 0.2, len - 0.2));
+    }
+
+    static Signal Boar()
+    {
+        // Two short snorting grunts through the snout.
+        Signal Grunt(int seed, double hz) => Shape(
+            Blend(new LowPass(Osc(Square, 0.22, new Pitch.Sweep(hz, hz * 0.7, 0.2)), 700), new BandPass(new Noise(0.22, seed), Hz(400), 1.5), 0.7),
+            new Envelope.Adsr(0.015, 0.05, 0.7, 0.08, 0.14));
+        return Layers(0.6, new(Grunt(241, 140), 0, 1.0), new(Grunt(242, 120), 0.3, 0.9));
+    }
+
+    // A long hiss: high noise swelling and dying, with a slight rattle in it.
+    static Signal Lizard() => Shape(
+        Shape(new HighPass(new BandPass(new Noise(0.9, 251), new Pitch.Sweep(4500, 3000, 0.9), 1), 1500), new Envelope.Wobble(0.85, 0.15, 19)),
+        new Envelope.Adsr(0.12, 0.2, 0.8, 0.4, 0.5));
+
+    // Eight feet on dry ground: quick, light ticks in a run.
+    static Signal Spider() => Shape(
+        new BandPass(Shape(new Noise(0.6, 261), new Envelope.Grains(34, 262, 0.0015, 0.004)), Hz(3800), 2),
+        new Envelope.Hump(0.6));
+
+    static Signal Caster()
+    {
+        const double len = 1.4;
+        // A whispered drone: breathy noise through a slowly moving vowel band, a low hum under it.
+        var whisper = new BandPass(new Noise(len, 271), new Pitch.Arch(700, 900, len), 4);
+        var hum = Blend(Osc(Sine, len, new Pitch.Vibrato(Hz(98), 3, 0.01)), Osc(Sine, len, Hz(147)), 0.5);
+        return Layers(len,
+            new(Shape(Shape(whisper, new Envelope.Wobble(0.7, 0.3, 7)), new Envelope.Hump(len)), 0, 1.0),
+            new(Shape(hum, new Envelope.Hump(len)), 0, 0.35));
+    }
+
+    // ---------------------------------------------------------------- the waves
+
+    static Signal WaveHorn()
+    {
+        const double len = 2.1;
+        // A low war horn: a brassy, slightly wavering saw bending up into its note, with its fifth and octave.
+        var pitch = new Pitch.Vibrato(new Pitch.Sweep(98, 110, 0.25), 4.5, 0.006);
+        var brass = Blend(Blend(new LowPass(Osc(Saw, len, pitch), 800), new LowPass(Osc(Saw, len, new Pitch.Scaled(pitch, 1.5)), 700), 0.35),
+            Osc(Sine, len, new Pitch.Scaled(pitch, 2)), 0.2);
+        return Shape(brass, new Envelope.Adsr(0.2, 0.2, 0.85, 0.5, len - 0.5));
+    }
+
+    static Signal GameOver()
+    {
+        // A sombre minor chord that steps down: A minor, then F, the notes falling together.
+        double[] first = [220, 261.63, 329.63], second = [174.61, 220, 261.63];
+        var parts = new List<Part>();
+        foreach (var hz in first) parts.Add(new(Shape(Blend(Osc(Triangle, 0.8, Hz(hz)), Osc(Sine, 0.8, Hz(hz / 2)), 0.4), new Envelope.Adsr(0.05, 0.1, 0.8, 0.3, 0.5)), 0, 0.6));
+        foreach (var hz in second) parts.Add(new(Shape(Blend(Osc(Triangle, 1.6, new Pitch.Sweep(hz, hz * 0.94, 1.6)), Osc(Sine, 1.6, Hz(hz / 2)), 0.4), new Envelope.Adsr(0.05, 0.2, 0.8, 0.9, 0.7)), 0.7, 0.6));
+        return new Mix(parts, 2.3);
+    }
+
+    // ---------------------------------------------------------------- defences
+
+    // A crossbow's twang: a taut string ringing down fast, the thunk of the stock, a whip of air.
+    static Signal CrossbowTwang() => Layers(0.4,
+        new(Shape(Blend(Osc(Triangle, 0.3, new Pitch.Sweep(420, 180, 0.15)), Osc(Saw, 0.3, new Pitch.Sweep(840, 360, 0.15)), 0.2), Strike(0.08, 0.001)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.15, new Pitch.Sweep(160, 80, 0.05)), Strike(0.03, 0.001)), 0, 0.7),
+        new(Shape(new BandPass(new Noise(0.2, 281), new Pitch.Sweep(3000, 800, 0.2), 1.5), Strike(0.06, 0.003)), 0.01, 0.4));
+
+    // A rifle's crack: a sharp broadband burst, a low punch and a short rolling echo.
+    static Signal BulletFire() => Layers(0.6,
+        new(Shape(new HighPass(new Noise(0.08, 291), 1200), Strike(0.012, 0.0003)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.2, new Pitch.Sweep(150, 50, 0.06)), Strike(0.04, 0.001)), 0, 0.8),
+        new(Shape(new LowPass(new Noise(0.5, 292), 900), Strike(0.15, 0.01)), 0.03, 0.35));
+
+    static Signal Explosion()
+    {
+        const double len = 1.8;
+        // The boom: a deep falling sine and a low burst of noise, then the long rumbling tail and falling debris.
+        return Layers(len,
+            new(Shape(Osc(Sine, 0.8, new Pitch.Sweep(90, 30, 0.5)), Strike(0.25, 0.003)), 0, 1.0),
+            new(Shape(new LowPass(new Noise(len, 301), 600), Strike(0.45, 0.004)), 0, 1.0),
+            new(Shape(new BandPass(new Noise(0.3, 302), Hz(2000), 1), Strike(0.05, 0.001)), 0, 0.6),
+            new(Shape(new BandPass(new Noise(1.2, 303), Hz(1800), 2), new Envelope.Grains(25, 304, 0.003, 0.015)), 0.4, 0.3));
+    }
+
+    // A short electronic beep.
+    static Signal BombBeep() => Shape(Blend(Osc(Square, 0.1, Hz(1760)), Osc(Sine, 0.1, Hz(3520)), 0.3), new Envelope.Adsr(0.003, 0.01, 0.8, 0.02, 0.08));
+
+    // A crate splintering: a crack, a splintering crackle and the boards clattering down.
+    static Signal BreakWood() => Layers(0.7,
+        new(Shape(new BandPass(new Noise(0.1, 311), Hz(2200), 2), Strike(0.015, 0.0005)), 0, 1.0),
+        new(Shape(new BandPass(new Noise(0.5, 312), Hz(1600), 1.5), new Envelope.Grains(30, 313, 0.003, 0.012)), 0.01, 0.8),
+        new(Shape(Osc(Sine, 0.25, new Pitch.Sweep(180, 70, 0.1)), Strike(0.05, 0.002)), 0, 0.6),
+        new(Creak(0.3, 314), 0.02, 0.4),
+        new(Shape(Osc(Triangle, 0.2, Hz(380)), Strike(0.04, 0.001)), 0.25, 0.35));
+
+    static Signal BreakPot()
+    {
+        // Fired clay shattering: a bright ringing tock and a shower of small shards.
+        (double ratio, double gain)[] partials = [(1, 1), (2.32, 0.6), (4.25, 0.4)];
+        var parts = partials.Select(p => new Part(Shape(Osc(Sine, 0.3, Hz(900 * p.ratio)), Strike(0.04, 0.001)), 0, p.gain)).ToList();
+        parts.Add(new(Shape(new HighPass(new Noise(0.4, 321), 2500), new Envelope.Grains(28, 322, 0.002, 0.01)), 0.01, 1.0));
+        parts.Add(new(Shape(new BandPass(new Noise(0.06, 323), Hz(3000), 1.5), Strike(0.01, 0.0003)), 0, 0.8));
+        return new Mix(parts, 0.5);
+    }
+
+    // Roots snapping shut: a creak of wood tightening, then a hard woody snap.
+    static Signal TrapSnap() => Layers(0.5,
+        new(new Leveled(Creak(0.2, 331), 0.5), 0, 1.0),
+        new(Shape(new BandPass(new Noise(0.08, 332), Hz(1800), 2.5), Strike(0.012, 0.0004)), 0.18, 1.2),
+        new(Shape(Osc(Sine, 0.25, new Pitch.Sweep(220, 90, 0.08)), Strike(0.05, 0.001)), 0.18, 0.8));
+
+    static Signal BladeSpin()
+    {
+        const double len = 0.9;
+        // A metallic whirr: a ringing partial pair and air chopped by the blades as they spin up and down.
+        var whirr = Blend(Osc(Sine, len, new Pitch.Arch(1500, 400, len)), Osc(Sine, len, new Pitch.Arch(2760, 740, len)), 0.5);
+        var air = Shape(new BandPass(new Noise(len, 341), new Pitch.Arch(900, 600, len), 1.5), new Envelope.Wobble(0.5, 0.5, 24));
+        return Layers(len,
+            new(Shape(Shape(whirr, new Envelope.Wobble(0.7, 0.3, 24)), new Envelope.Hump(len)), 0, 0.6),
+            new(Shape(air, new Envelope.Hump(len)), 0, 1.0));
+    }
+
+    static Signal SkyTrapFall()
+    {
+        // Something heavy falling from above: a whoosh sweeping down, then the thud of it landing.
+        var whoosh = Shape(new BandPass(new Noise(0.6, 351), new Pitch.Sweep(2500, 300, 0.6), 1.2), new Envelope.Swell(0.1, 0.6, 0.03));
+        var thud = Blend(Shape(Osc(Sine, 0.6, new Pitch.Sweep(100, 35, 0.2)), Strike(0.12, 0.002)), Shape(new LowPass(new Noise(0.4, 352), 350), Strike(0.1, 0.002)), 1.0);
+        return Layers(1.3,
+            new(new Leveled(whoosh, 0.7), 0, 1.0),
+            new(new Leveled(thud, 1.0), 0.6, 1.0));
     }
 
     // ---------------------------------------------------------------- shared pieces

@@ -9,7 +9,8 @@ namespace Wildkeep;
 /// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
 /// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
-/// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation). Blank lines and lines starting with # are skipped.
+/// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation), <c>build TEMPLATE NODE…</c>
+/// (the building menu's choice confirmed on each node). Blank lines and lines starting with # are skipped.
 /// A step that cannot run stops the script with a message naming its line (the line itself repeated at most
 /// 200 characters, control characters escaped); so does anything that goes wrong while a step runs.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class ScriptRunner
     public ScriptRunner(World world, IEnumerable<string> lines)
     {
         this.world = world;
+        ScriptWorld.world = world;
         int n = 0;
         foreach (var raw in lines)
         {
@@ -131,6 +133,10 @@ public sealed class ScriptRunner
                 if (!canScreenshot) throw new ScriptError("screenshots need a window (not --headless)");
                 if (clickPhase++ == 0) { pendingScreenshot = rest; return false; }
                 return pendingScreenshot == null;
+            case "build":
+                if (args.Length < 2) throw new ScriptError("build takes TEMPLATE NODE [NODE ...]");
+                Build(args[0], args[1..]);
+                return true;
             case "walkto":
                 if (rest.Length == 0) throw new ScriptError("walkto needs a name or tag");
                 return WalkTo(rest);
@@ -232,6 +238,25 @@ public sealed class ScriptRunner
         return false;
     }
 
+    /// <summary>
+    /// Builds <paramref name="template"/> on each named node the way the building menu does when the player
+    /// chooses it and confirms on the node (the cost is taken, the node must be free), without needing the
+    /// node on screen: a whole ring of walls in one step.
+    /// </summary>
+    void Build(string template, string[] nodeNames)
+    {
+        var manager = BuildManager.instance ?? throw new ScriptError("there is no building menu here");
+        if (!world.templates.Has(template)) throw new ScriptError($"nothing named '{template}' can be built");
+        foreach (var name in nodeNames)
+        {
+            var node = world.scenes.FindIncludingInactive(name)?.GetComponent<NodeToBuild>() ?? throw new ScriptError($"there is no building node '{name}'");
+            if (node.Occupied()) throw new ScriptError($"node '{name}' is obstructed");
+            manager.SelectTurretToBuild(template);
+            manager.BuildTurretOn(node);
+            manager.finnalyBuild();
+        }
+    }
+
     bool Face(string text)
     {
         var player = PlayerSteering.Player(world) ?? throw new ScriptError("there is no player here");
@@ -262,12 +287,15 @@ public sealed class ScriptRunner
             }
             var at = ScreenPoint(target) ?? throw new ScriptError($"'{name}' is not on screen");
             var hit = world.ui.PointerTarget(at);
-            if (hit != null && hit != target && !hit.transform.IsChildOf(target.transform))
+            // The playing field under the HUD passes a tap on the world to what lies there (aiming a shot at it).
+            bool field = hit?.GetComponent<ShootingController>() != null && target.GetComponent<UIRect>() == null;
+            if (hit != null && hit != target && !hit.transform.IsChildOf(target.transform) && !field)
             {
                 if (now - stepStarted < clickPatience) return false;
                 throw new ScriptError($"'{name}' is covered by '{hit.name}'");
             }
             input.SetPointer(at, true);
+            input.SetButton("Fire1", true); // a click is the left mouse button, as on the desktop
             pressedAt = now;
             clickPhase = 1;
             return false;
@@ -276,6 +304,7 @@ public sealed class ScriptRunner
         {
             if (now - pressedAt + 1e-9 < hold) return false; // still held
             input.SetPointer(input.pointerPosition, false);
+            input.SetButton("Fire1", false);
             clickPhase = 2;
             return false;
         }

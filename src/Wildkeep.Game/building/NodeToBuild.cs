@@ -71,7 +71,7 @@ public sealed class NodeToBuild : Behaviour, IPointerEnterHandler, IPointerExitH
     /// A structure already stands here: the one built on this node, or (after a reload, when nodes remember
     /// nothing) any built structure on the spot.
     /// </summary>
-    bool Occupied()
+    public bool Occupied()
     {
         if (turret != null && turret.isAlive && turret.GetComponent<Wall>() is { isBuilt: true }) return true;
         return StructureRegistry.Of(world).BuiltNear(GetBuildPosition(), OccupiedRadius) != null;

@@ -8,11 +8,15 @@ namespace Wildkeep;
 /// The weapon holder on the player: shows one tool or weapon in the hands (each as a pair of objects, one per
 /// character model) and hides the others. It knows which weapons the player has (the axe and the pickaxe from
 /// the start, the others once picked up) and which was chosen last, so a tap on the weapon button takes that one
-/// in hand again and the selection panel offers only what the player has. Shooting is not here.
+/// in hand again and the selection panel offers only what the player has. It also fires the ranged weapons: the
+/// crossbow spends a bolt, the rifle a bullet, and the projectile leaves the muzzle along the player's facing.
 /// </summary>
 public class BoltFire : Behaviour
 {
     public const float LongPressSeconds = 0.1f;
+    public const float ShotVolume = 0.7f, FxSeconds = 0.3f, TurnMinDistance = 1.5f;
+    /// <summary>The player levels that unlock the crossbow and the rifle.</summary>
+    public const int CrossbowLevel = 2, RifleLevel = 5;
 
     public GameObject? axe, axe2, pickaxe, pickaxe2, crossbow, crossbow2, rifle, rifle2;
     public GameObject? sword1, sword11, sword2, sword22, sword3, sword33, sword4, sword44, fishingPole, fishingPole1;
@@ -22,6 +26,15 @@ public class BoltFire : Behaviour
     public bool isCrossbow = true, isRifle;
     /// <summary>The animator whose flags the selection sets (the player's).</summary>
     public Animator? anim;
+
+    /// <summary>The projectile templates of the crossbow and the rifle.</summary>
+    public string bolt = "Bolt", bullet = "RifleBullet";
+    /// <summary>Where projectiles leave: at the muzzle, pointing the player's way.</summary>
+    public Transform? shootInstantiatePos;
+    public string boltFire = "boltfire", bulletFire = "bulletfire";
+    /// <summary>The rifle's muzzle flashes, one per character model.</summary>
+    public GameObject? fxRifle, fxRifle2;
+    public AudioSource? audioS;
 
     /// <summary>Every selection operation with the picture of its weapon and a tint that tells the swords apart.</summary>
     public static readonly IReadOnlyList<(string op, string sprite, Rgba tint)> Weapons =
@@ -83,7 +96,17 @@ public class BoltFire : Behaviour
         if (panel != null) panel.size = new Vector2(MathF.Max(x - 2f, 120f), panel.size.Y);
     }
 
-    protected override void Start() => anim ??= GetComponentInChildren<Animator>();
+    protected override void Start()
+    {
+        anim ??= GetComponentInChildren<Animator>();
+        audioS ??= GetComponent<AudioSource>();
+    }
+
+    /// <summary>True while the crossbow or the rifle is in the hands (either model's object).</summary>
+    public bool RangedShown() => Shown(crossbow, crossbow2) || Shown(rifle, rifle2);
+
+    /// <summary>True when the player's level has reached <paramref name="level"/> (a holder without a player counts as unlocked).</summary>
+    public bool Unlocked(int level) => (GetComponent<PlayerControllerManager>()?.playerLevel ?? level) >= level;
 
     public bool PickAxeShown() => (pickaxe?.activeSelf ?? false) || (pickaxe2?.activeSelf ?? false);
     public bool AxeShown() => (axe?.activeSelf ?? false) || (axe2?.activeSelf ?? false);
@@ -148,6 +171,8 @@ public class BoltFire : Behaviour
 
     public void selectCrossBow()
     {
+        // Touching the crossbow before its level leaves it lying; its own lock says when it unlocks.
+        if (!owned.Contains(nameof(selectCrossBow)) && !Unlocked(CrossbowLevel)) return;
         SwordHit.alreadyDebounce = false;
         Show(crossbow, crossbow2, false);
         Chosen(nameof(selectCrossBow));
@@ -158,6 +183,7 @@ public class BoltFire : Behaviour
 
     public void selectRifle()
     {
+        if (!owned.Contains(nameof(selectRifle)) && !Unlocked(RifleLevel)) return;
         SwordHit.alreadyDebounce = false;
         Show(rifle, rifle2, false);
         Chosen(nameof(selectRifle));
@@ -198,4 +224,57 @@ public class BoltFire : Behaviour
             selectedUIItem = false;
         }
     }
+
+    // ---- shooting ----
+
+    /// <summary>Aiming at <paramref name="point"/>: the aiming pose, and the player turns to it unless it is closer than 1.5 units.</summary>
+    public void lookatClick(Vector3 point)
+    {
+        anim?.SetBool("rifleFire", true);
+        var p = transform.position;
+        var flat = new Vector3(point.X - p.X, 0, point.Z - p.Z);
+        if (Vector3.Distance(new Vector3(p.X, point.Y, p.Z), point) < TurnMinDistance || flat.LengthSquared() < 1e-8f) return;
+        transform.rotation = MathX.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// One shot of the weapon in use toward the player's facing: refused with a toast without ammunition; otherwise
+    /// the sound, one bolt or bullet spent, and the projectile sent off from the muzzle (the rifle with its flash).
+    /// <paramref name="point"/> is where the pointer was released; the shot follows the facing the aim gave.
+    /// </summary>
+    public void shootBolt(Vector3 point)
+    {
+        if (isCrossbow)
+        {
+            if (Inventory.boltP <= 0) { NoAmmo(); return; }
+        }
+        else if (isRifle)
+        {
+            if (Inventory.rifleBulletP <= 0) { NoAmmo(); return; }
+            fxRifle?.SetActive(true); fxRifle2?.SetActive(true);
+            fxRifle?.GetComponent<ParticleEffect>()?.Play();
+            fxRifle2?.GetComponent<ParticleEffect>()?.Play();
+            Invoke(disableFx, FxSeconds);
+        }
+        else return;
+
+        audioS?.PlayOneShot(isCrossbow ? boltFire : bulletFire, ShotVolume);
+        if (isCrossbow) Inventory.boltP--; else Inventory.rifleBulletP--;
+
+        var from = shootInstantiatePos ?? transform;
+        string template = isCrossbow ? bolt : bullet;
+        if (!world.templates.Has(template)) return;
+        var shot = Spawn(template, from.position, from.rotation);
+        shot.GetComponent<Bolt>()?.startFlying(from);
+        shot.tag = "Untagged";
+    }
+
+    public void disableFx()
+    {
+        if (fxRifle != null && fxRifle.isAlive) fxRifle.SetActive(false);
+        if (fxRifle2 != null && fxRifle2.isAlive) fxRifle2.SetActive(false);
+    }
+
+    static void NoAmmo() => NotificationController.Instance?.showNotification(
+        TranslationProvider.checkForExistance(TranslationProvider.boltfirenoammolabel, "No ammo"));
 }

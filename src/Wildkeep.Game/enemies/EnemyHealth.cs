@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Wildkeep.Engine;
 
@@ -26,6 +27,11 @@ public abstract class EnemyHealth : Behaviour
     public GameObject? bloodSplatter;
     public Animator? anim;
     public bool isDead;
+    /// <summary>Walking speed, set to 0 while stopped; <see cref="orgSpeed"/> is what it goes back to.</summary>
+    public float speed = 10f;
+    public float orgSpeed;
+    /// <summary>Stopped at an obstacle (walking suspended), and attacking it (or the player).</summary>
+    public bool objHit, attacking;
 
     protected override void Awake()
     {
@@ -38,7 +44,68 @@ public abstract class EnemyHealth : Behaviour
         fullHealthbar?.SetActive(false);
     }
 
-    protected override void Start() => bloodSplatter ??= BloodSplatter.Model(world);
+    protected override void Start()
+    {
+        bloodSplatter ??= BloodSplatter.Model(world);
+        orgSpeed = speed;
+    }
+
+    // ---- obstacles: walls, spikes and every built structure in the way ----
+
+    public const float ObstacleCheckSeconds = 0.5f;
+    public const int SpikeDamage = 10;
+
+    /// <summary>
+    /// A built structure with health that stops an enemy: anything with a <see cref="Wall"/> that is built.
+    /// The base's low ring and other dressing without health do not hold an enemy up.
+    /// </summary>
+    public static Wall? ObstacleOf(GameObject o)
+    {
+        var w = o.GetComponent<Wall>() ?? o.GetComponentInParent<Wall>();
+        return w != null && w.isBuilt ? w : null;
+    }
+
+    /// <summary>Stops at <paramref name="obstacle"/>: faces it, attacking, walking suspended, speed 0.</summary>
+    protected virtual void StopAt(GameObject obstacle)
+    {
+        var p = obstacle.transform.position;
+        var d = new Vector3(p.X, transform.position.Y, p.Z) - transform.position;
+        if (d.LengthSquared() > 1e-6f) transform.rotation = MathX.Euler(0, MathX.Heading(d), 0);
+        attacking = true;
+        objHit = true;
+        speed = 0;
+    }
+
+    /// <summary>Walks on after the obstacle broke.</summary>
+    protected virtual void ResumeAfterObstacle()
+    {
+        anim?.SetBool("isAttacking", false);
+        objHit = false;
+        attacking = false;
+        speed = orgSpeed;
+    }
+
+    /// <summary>Attacks one obstacle until it breaks (checked every half second), then walks on.</summary>
+    protected IEnumerator damageOBJ(GameObject obstacle)
+    {
+        anim?.SetBool("isAttacking", true);
+        var wall = obstacle.GetComponent<Wall>() ?? obstacle.GetComponentInParent<Wall>();
+        if (wall == null) yield break;
+        while (!isDead && wall.isAlive && wall.health > 0) yield return new WaitForSeconds(ObstacleCheckSeconds);
+        if (!isDead) ResumeAfterObstacle();
+    }
+
+    /// <summary>Standing on spikes: 10 damage every <paramref name="every"/> seconds while the spike stands with health.</summary>
+    protected IEnumerator takeDamageOverTime(GameObject spike, float every)
+    {
+        var wall = spike.GetComponent<Wall>() ?? spike.GetComponentInParent<Wall>();
+        while (true)
+        {
+            yield return new WaitForSeconds(every);
+            if (isDead || wall == null || !wall.isAlive || wall.health <= 0) yield break;
+            takeDamage(SpikeDamage);
+        }
+    }
 
     protected override void OnEnable() => EnemyRegistry.Of(world).Add(this);
     protected override void OnDisable() => EnemyRegistry.Of(world).Remove(this);
@@ -99,8 +166,28 @@ public abstract class EnemyHealth : Behaviour
         var p = transform.position;
         var copy = world.Spawn(BloodSplatter.TemplateName, new Vector3(p.X, SplatterHeight, p.Z), MathX.Euler(0, random.Range(0f, 360f), 0),
             bloodSplatter.transform.parent);
-        if (copy.GetComponent<BloodSplatter>() is { } fading) fading.shouldDissapear = model?.shouldDissapear ?? true;
+        if (copy.GetComponent<BloodSplatter>() is { } fading)
+        {
+            fading.shouldDissapear = model?.shouldDissapear ?? true;
+            if (model != null) fading.timeToGo = model.timeToGo;
+        }
     }
+
+    /// <summary>The body falls and lies on the dead layer with its colliders off, then goes after <paramref name="seconds"/>.</summary>
+    protected void LieDown(IEnumerable<Collider> colliders, float seconds)
+    {
+        fullHealthbar?.SetActive(false);
+        foreach (var c in colliders) if (c.isAlive) c.enabled = false;
+        anim?.SetBool("isIdle", false);
+        anim?.SetBool("isAttacking", false);
+        anim?.SetBool("isWalking", false);
+        anim?.SetBool("isDead", true);
+        gameObject.layer = DeadLayer;
+        Destroy(gameObject, seconds);
+    }
+
+    /// <summary>The layer of bodies: they meet nothing.</summary>
+    public const int DeadLayer = 16;
 
     /// <summary>The experience of a kill for the player who is nearest (the one who fought it).</summary>
     protected void GiveExperience(int amount)

@@ -6,5 +6,8 @@ public partial class PlayerStats
     /// <summary>Leaving a screen with the back key asks for an interstitial on the next menu.</summary>
     public static bool showAd;
 
-    public static void ResetStatics() { showAd = false; }
+    /// <summary>What the waves' enemies brought in this session: money and score (added on each kill).</summary>
+    public static int Money, score;
+
+    public static void ResetStatics() { showAd = false; Money = 0; score = 0; }
 }

@@ -276,6 +276,9 @@ public partial class TranslationProvider
     public static string? shoptradertitlelabel;
     public static string? interactbuildlabel;
 
+    public static string? wavecominglabel;
+    public static string? gameoverartifactfallenlabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -549,6 +552,8 @@ public partial class TranslationProvider
         ("shop.tab.decorative.label", v => shoptabdecorativelabel = v, () => shoptabdecorativelabel),
         ("shop.trader.title.label", v => shoptradertitlelabel = v, () => shoptradertitlelabel),
         ("interact.build.label", v => interactbuildlabel = v, () => interactbuildlabel),
+        ("wave.coming.label", v => wavecominglabel = v, () => wavecominglabel),
+        ("gameover.artifact.fallen.label", v => gameoverartifactfallenlabel = v, () => gameoverartifactfallenlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

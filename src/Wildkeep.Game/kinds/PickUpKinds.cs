@@ -16,7 +16,7 @@ public static class PickUpKinds
     public static readonly PickUpKind Meat = new("meatP", "meatP", "item_meat", "item_meat", counter: "meatP", labelKey: "inventory.meat.label", englishDefault: "Meat");
     public static readonly PickUpKind Leaf = new("leaf", "leaf", "item_leaf", "item_leaf", counter: "leafP", labelKey: "inventory.leaf.label", englishDefault: "Leaf", emission: 0.25f);
     public static readonly PickUpKind Seed = new("seedP", "seedP", "item_seed", "item_seed", counter: "seedP", labelKey: "inventory.seed.label", englishDefault: "Seed");
-    public static readonly PickUpKind Bolt = new("boltP", "boltP", "item_bolt", "item_bolt", counter: "boltP", labelKey: "inventory.bolt.label", englishDefault: "Bolt");
+    public static readonly PickUpKind BoltPickUp = new("boltP", "boltP", "item_bolt", "item_bolt", counter: "boltP", labelKey: "inventory.bolt.label", englishDefault: "Bolt");
     public static readonly PickUpKind Feather = new("featherP", "featherP", "item_feather", "item_feather", counter: "featherP", labelKey: "inventory.feather.label", englishDefault: "Feather");
     public static readonly PickUpKind Worm = new("worm", "Untagged", "item_worm", "item_worm", counter: "wormP", labelKey: "inventory.worm.label", englishDefault: "Worm");
     public static readonly PickUpKind Bandage = new("bandagePickUp", "bandagePickUp", "item_bandage", "item_bandage", counter: "bandageP", labelKey: "inventory.bandage.label", englishDefault: "Bandage");
@@ -31,7 +31,7 @@ public static class PickUpKinds
 
     /// <summary>Every pick-up kind; the carried ones first, in the order their rules are tested.</summary>
     public static readonly IReadOnlyList<PickUpKind> All =
-        [Nail, Plank, Stone, Iron, Stick, Wood, Crystal, Meat, Leaf, Seed, Bolt, Feather, Worm, Bandage, Fuel, Aloe, Maximus, Sulfur, Berries, Egg, Mushroom, Cactus];
+        [Nail, Plank, Stone, Iron, Stick, Wood, Crystal, Meat, Leaf, Seed, BoltPickUp, Feather, Worm, Bandage, Fuel, Aloe, Maximus, Sulfur, Berries, Egg, Mushroom, Cactus];
 
     public static PickUpKind? ByName(string name)
     {

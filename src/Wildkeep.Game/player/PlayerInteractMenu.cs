@@ -11,10 +11,16 @@ public sealed class PlayerInteractMenu : Behaviour
     public GameObject? player;
     public string drink = "drink", eat = "eat";
     /// <summary>
-    /// The bomb placer: places the object of the given name in front of the player. Bombs and traps are
-    /// built later; while none is set, placing does nothing and keeps the carried item.
+    /// The bomb placer: places the object of the given name where the player stands (the player's
+    /// <see cref="BombPlaceManager"/>); while none is set, placing does nothing and keeps the carried item.
     /// </summary>
     public Action<string>? bpm;
+
+    protected override void Start()
+    {
+        if (bpm == null && (player?.GetComponent<BombPlaceManager>() ?? PlayerRegistry.Of(world).local?.GetComponent<BombPlaceManager>()) is { } placer)
+            bpm = placer.spawnItemWithName;
+    }
     public UIText? food, water, bombOne, trapRoot;
 
     /// <summary>The texts show the carried rations, water, bombs and root traps.</summary>

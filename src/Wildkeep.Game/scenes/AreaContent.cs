@@ -4,9 +4,9 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// Lays out what an area declares it holds under its "Enviroment": each placement in order, from the area's seeded
-/// random source, each object named after its kind and numbered per kind ("Tree_Pine_007"), so the names and
-/// places are the same on every build.
+/// Lays out what an area declares it holds under its "Enviroment" (its breakables beside it, under "Breakables"):
+/// each placement in order, from the area's seeded random source, each object named after its kind and numbered per
+/// kind ("Tree_Pine_007"), so the names and places are the same on every build.
 /// </summary>
 public sealed class AreaContent
 {
@@ -65,16 +65,22 @@ public sealed class AreaContent
 
     void Make(PlacedKind kind, string name, Vector3 at, float yaw, float scale, Rgba? tint)
     {
+        // Breakables stand beside the "Enviroment": the world save and the environment's name rules leave them alone,
+        // and they are back whole on the next visit.
+        var parent = kind is BreakableKind ? AreaKit.BreakablesRoot(scene) : enviroment;
         switch (kind)
         {
             case HarvestableKind { rock: not null } rock:
-                AreaKit.Rock(scene, enviroment, terrain, rock, name, at, yaw, scale, rng.Next());
+                AreaKit.Rock(scene, parent, terrain, rock, name, at, yaw, scale, rng.Next());
                 break;
             case HarvestableKind h:
-                AreaKit.Harvestable(scene, enviroment, terrain, h, name, at, yaw, scale, tint ?? Rgba.white);
+                AreaKit.Harvestable(scene, parent, terrain, h, name, at, yaw, scale, tint ?? Rgba.white);
                 break;
             case PropKind prop:
-                AreaKit.Prop(scene, enviroment, terrain, prop, name, at, yaw, scale, tint);
+                AreaKit.Prop(scene, parent, terrain, prop, name, at, yaw, scale, tint);
+                break;
+            case BreakableKind breakable:
+                AreaKit.Breakable(scene, parent, terrain, breakable, name, at, yaw, scale);
                 break;
         }
     }

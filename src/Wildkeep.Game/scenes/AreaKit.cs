@@ -110,6 +110,68 @@ public static class AreaKit
         return go;
     }
 
+    /// <summary>A breakable of <paramref name="kind"/> standing on the ground (a crate, a barrel, a pot), built as its template is.</summary>
+    public static GameObject Breakable(Scene scene, Transform parent, Terrain t, BreakableKind kind, string name, Vector3 at, float yaw, float scale = 1f)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.position = OnGround(t, at);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
+        go.transform.localScale = new Vector3(scale);
+        CombatTemplates.BuildBreakable(go, kind);
+        return go;
+    }
+
+    /// <summary>The parent of an area's breakables, beside its "Enviroment" (the world save keeps none of them).</summary>
+    public static Transform BreakablesRoot(Scene scene) => (scene.Find(Breakables.Folder) ?? scene.Create(Breakables.Folder)).transform;
+
+    /// <summary>The parent of an area's traps and weapons lying about.</summary>
+    public static Transform HazardsRoot(Scene scene) => (scene.Find(HazardsName) ?? scene.Create(HazardsName)).transform;
+    public const string HazardsName = "Hazards";
+
+    /// <summary>A spinning blade trap standing on the ground, named <paramref name="name"/> ("BladeTrap_000").</summary>
+    public static GameObject BladeTrap(Scene scene, Terrain t, string name, Vector3 at)
+    {
+        var go = scene.Create(name, HazardsRoot(scene));
+        go.transform.position = OnGround(t, at);
+        CombatTemplates.BuildBladeTrap(go);
+        return go;
+    }
+
+    /// <summary>
+    /// A weapon rack facing <paramref name="yaw"/> with a weapon on it to take (named <paramref name="pickUpName"/>,
+    /// which the player's touch selects by), unlocking at <paramref name="level"/>; and beside it, what else lies there.
+    /// </summary>
+    public static GameObject WeaponRack(Scene scene, Terrain t, string name, Vector3 at, float yaw, string pickUpName, string model, string englishName, int level,
+        IEnumerable<PickUpKind>? besides = null)
+    {
+        var rack = scene.Create(name, HazardsRoot(scene));
+        rack.transform.position = OnGround(t, at);
+        rack.transform.rotation = MathX.Euler(0, yaw, 0);
+        rack.Add(new MeshRenderer { model = CombatArt.WeaponRack });
+        rack.Add(new BoxCollider { center = new Vector3(0, 0.7f, 0), size = new Vector3(2.1f, 1.4f, 0.3f) });
+        var weapon = scene.Create(pickUpName, rack.transform);
+        weapon.transform.localPosition = Vector3.Zero;
+        CombatTemplates.BuildWeaponPickUp(weapon, model, englishName, level);
+        // Finds lying at the rack's foot, made here like the rest of the area (named after their pick-up, so the pick-up rule takes them).
+        int i = 0;
+        foreach (var kind in besides ?? [])
+        {
+            var p = rack.transform.TransformPoint(new Vector3(-0.8f + i * 0.4f, 0, 1.1f + (i % 2) * 0.3f));
+            var find = scene.Create(kind.name + "_" + name + "_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), rack.transform);
+            find.tag = kind.tag;
+            find.transform.position = OnGround(t, p);
+            find.Add(new SphereCollider { isTrigger = true, radius = 0.6f, center = new Vector3(0, 0.4f, 0) });
+            var look = scene.Create("Model", find.transform);
+            look.transform.localPosition = new Vector3(0, PickUpItem.RestHeight, 0);
+            look.transform.localScale = new Vector3(1.25f);
+            look.Add(new MeshRenderer { model = kind.model, emission = kind.emission });
+            // Bobbing on a fixed phase: a placed find draws nothing from the session's random source.
+            look.Add(new Bob { amplitude = 0.06f, period = 2.6f, tilt = 4f, phase = i * 1.3f });
+            i++;
+        }
+        return rack;
+    }
+
     /// <summary>
     /// Places a border: a box trigger of <paramref name="size"/> at <paramref name="position"/>. Name an entry
     /// border with "Enter" in it (e.g. "LoadNewMapEnter_Sand"), an exit border without (e.g. "LoadNewMapExit_Sand").
@@ -190,5 +252,6 @@ public static class AreaKit
         scene.Create("SaveController").Add(new SaveController());
         PlayArea.Populate(scene, spawn, MathX.Heading(lookAt - spawn));
         AreaCreatures.Populate(scene);
+        WeaponStands.Place(scene, spawn);
     }
 }

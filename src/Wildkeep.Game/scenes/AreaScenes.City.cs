@@ -107,6 +107,11 @@ public static partial class AreaScenes
             new(Props.Pebbles, 50, 2f, Spread.Range(0.8f, 0.5f), Rgba.Hex("#A0A2A8"), PlacementPool.Cover, kerb),
             new(Props.Pebbles, 30, 2f, Spread.Range(0.8f, 0.5f), Rgba.Hex("#B87A5E"), PlacementPool.Cover, lots.region),
         ]);
+        // The survivors' stores about their camp, more in the empty lots; blades spinning in the high-rise's ruins.
+        content.Place(SmallBreakables(2, 2, 1, Around(plan, CityCamp, 3f, 8f)));
+        content.Place(SmallBreakables(3, 1, 1, lots.region));
+        AreaKit.BladeTrap(scene, t, "BladeTrap_000", plan.At(CityHighrise.X - 10f, CityHighrise.Y));
+        AreaKit.BladeTrap(scene, t, "BladeTrap_001", plan.At(CityHighrise.X + 10f, CityHighrise.Y + 6f));
 
         // Life: pigeons over the square, crows over the high-rise, paper along the streets, the camp's fire.
         AmbientKit.Flock(scene, ambient, "pigeon", plan.Ground(CitySquare.X, CitySquare.Y) + new Vector3(0, 6, 0), 5, 6f, 48f, Rgba.Hex("#9098A8"), 0.6f, 1f, rng);
@@ -262,6 +267,10 @@ public static partial class AreaScenes
         content.Spot(Props.CarFlipped, plan.At(c.X + 1f, c.Y - 9.5f), 100, Spread.One);
         TintLast(env, Rgba.Hex("#8A4A3A"));
         At(content, plan, Props.Cones, c.X + 9f, c.Y - 4f, 80);
+        // The camp's armoury: the rifle on a rack by the fire (unlocked at level 5).
+        var rack = plan.At(c.X + 2.5f, c.Y - 5f);
+        AreaKit.WeaponRack(scene, plan.terrain, "WeaponRack_City", rack, MathX.Heading(plan.At(c.X, c.Y) - rack), CombatTemplates.RiflePickUp, CombatArt.Rifle, "Rifle",
+            BoltFire.RifleLevel);
         return plan.Ground(c.X, c.Y);
     }
 }

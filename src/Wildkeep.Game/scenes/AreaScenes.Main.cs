@@ -130,6 +130,36 @@ public static partial class AreaScenes
         yield return new(Props.Reed, 40, 1.5f, pool: PlacementPool.Cover, region: new AreaRegion(
             new(Lake.X - 50, 0, Lake.Y - 50), new(Lake.X + 50, 0, Lake.Y + 50),
             p => { float h = t.SampleHeight(p); return h > MainWater + 0.05f && h < MainWater + 0.7f; }));
+        // Crates, barrels and pots on the base's outskirts (they stand under "Breakables", beside the environment).
+        var outskirts = new AreaRegion(new(BasePosition.X - 45, 0, BasePosition.Z - 45), new(MathF.Min(BasePosition.X + 45, MainSize - 4), 0, MathF.Min(BasePosition.Z + 45, MainSize - 4)),
+            p => MainFree(t, p, 2.6f) && Vector2.Distance(new(p.X, p.Z), new(BasePosition.X, BasePosition.Z)) is > 19f and < 42f);
+        yield return new(Breakables.Crate, 5, 4f, region: outskirts);
+        yield return new(Breakables.Barrel, 4, 4f, region: outskirts);
+        yield return new(Breakables.Pot, 4, 4f, region: outskirts);
+        // Everything that stands is placed by now: the armoury finds its clear spot among it.
+        MainArmoury(t.gameObject.scene, t);
+    }
+
+    /// <summary>
+    /// The weapon rack near the base with the crossbow on it (unlocked at level 2) and a few bolts beside it: on the
+    /// base's north-west outskirts (away from the way in from the arrival), at the first spot clear of every tree, rock and path, and out of the way of
+    /// the first steps around the spawn.
+    /// </summary>
+    static void MainArmoury(Scene scene, Terrain t)
+    {
+        var standing = scene.Find(AreaNames.Enviroment)?.transform.Children
+            .Where(c => c.gameObject.GetComponent<Collider>() != null).Select(c => c.position).ToList() ?? [];
+        var basePlace = new Vector2(BasePosition.X, BasePosition.Z);
+        for (int i = 0; i < 36; i++)
+        {
+            float angle = (120f + i * 10f) * MathX.Deg2Rad;
+            var p = new Vector3(basePlace.X + MathF.Cos(angle) * 18.5f, 0, basePlace.Y + MathF.Sin(angle) * 18.5f);
+            if (MainPathDistance(p.X, p.Z) < 3.5f || Vector2.Distance(new(p.X, p.Z), new(MainSpawn.X, MainSpawn.Z)) < 10f || t.GetSteepness(p) > 20f) continue;
+            if (standing.Any(q => Vector2.Distance(new(q.X, q.Z), new(p.X, p.Z)) < 3.2f)) continue;
+            AreaKit.WeaponRack(scene, t, "WeaponRack_Main", p, MathX.Heading(BasePosition - p) + 180f, CombatTemplates.CrossbowPickUp, CombatArt.Crossbow, "Crossbow",
+                BoltFire.CrossbowLevel, [PickUpKinds.BoltPickUp, PickUpKinds.BoltPickUp, PickUpKinds.BoltPickUp]);
+            return;
+        }
     }
 
     /// <summary>
@@ -152,7 +182,7 @@ public static partial class AreaScenes
         var bar = scene.Create("HealthBar", artifact.transform);
         bar.Add(new WorldBar { offset = new Vector3(0, 4.8f, 0), width = 2.6f });
         bar.SetActive(false);
-        artifact.Add(new Wall { hb = bar, fullHealthbar = bar, isBuilt = true });
+        artifact.Add(new Wall { hb = bar, fullHealthbar = bar, isBuilt = true, damageRessistencePercentOfDamage = ArtifactShare });
 
         var wall = scene.Create(AreaNames.BaseWall);
         wall.transform.position = BasePosition;
@@ -177,6 +207,9 @@ public static partial class AreaScenes
         }
         nodes.SetActive(false);
     }
+
+    /// <summary>The artifact takes 40 % of each blow: sturdier than a wall, so a breach is not the end at once.</summary>
+    public const float ArtifactShare = 40f;
 
     /// <summary>Half the side of the outer square of nodes, and the gap between its nodes (a wall's length).</summary>
     public const float OuterNodesHalf = 15f, OuterNodesGap = 3f;

@@ -145,6 +145,11 @@ public static partial class AreaScenes
             new(Props.Grass, 30, 1.3f, Spread.Range(0.8f, 0.5f), Rgba.Hex("#B8B070"), PlacementPool.Cover, arrival.region),
             new(Props.Pebbles, 40, 2f, Spread.Range(0.8f, 0.6f), Rgba.Hex("#9A9CA4"), PlacementPool.Cover, plan.Everywhere(p => plan.Standing(p) && plan.PathDistance(p) is > 2.4f and < 6f)),
         ]);
+        // The mine's stores lie about its yard and the pump; blades left spinning guard the old workings.
+        content.Place(SmallBreakables(3, 2, 0, Around(plan, new Vector2(50, 38), 5f, 14f)));
+        content.Place(SmallBreakables(1, 2, 1, Around(plan, RockyPump, 5f, 11f)));
+        AreaKit.BladeTrap(scene, t, "BladeTrap_000", plan.At(RockyMine.X + 8f, RockyMine.Y - 6f));
+        AreaKit.BladeTrap(scene, t, "BladeTrap_001", plan.At(RockyHeadframe.X - 6f, RockyHeadframe.Y + 1.5f));
 
         // Life: hawks over the canyon and the mine, dust down the road, the pump's wheel.
         var hawk = Rgba.Hex("#8A5A3A");

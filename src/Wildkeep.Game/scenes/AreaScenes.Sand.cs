@@ -132,6 +132,9 @@ public static partial class AreaScenes
             new(Props.Pebbles, 44, 2f, Spread.Range(0.7f, 0.5f), Rgba.Hex("#D8C090"), PlacementPool.Cover, trailSide),
             new(Props.Reed, 24, 1.2f, Spread.Range(0.9f, 0.4f), Rgba.Hex("#B8C080"), PlacementPool.Cover, shore),
         ]);
+        // Pots and crates left in the ruined temple and by the oasis.
+        content.Place(SmallBreakables(1, 1, 3, Around(plan, SandRuins, 8.5f, 14f)));
+        content.Place(SmallBreakables(2, 1, 1, Around(plan, SandOasis, 14f, 21f)));
 
         // Life: vultures over the bones and the ruins, flies about the skull, dragonflies at the oasis, tumbleweeds, blowing sand.
         var vulture = Rgba.Hex("#4A3A30");

@@ -66,6 +66,20 @@ public static partial class AreaScenes
         yield return new(Rocks.Sulfur, sulfur, 3f, region: sulfurAt);
     }
 
+    /// <summary>The standing ground in a ring about a site (own units), off the paths (inside the site too): where a camp's or a ruin's things lie, clear of what stands there.</summary>
+    static AreaRegion Around(AreaLayout plan, Vector2 site, float inner, float outer) =>
+        plan.Box(site.X - outer, site.Y - outer, site.X + outer, site.Y + outer, p =>
+            plan.Standing(p) && plan.PathDistance(p) > 2.4f
+            && Vector2.Distance(new(p.X - plan.origin.X, p.Z - plan.origin.Z), site) is var d && d > inner && d < outer);
+
+    /// <summary>A few crates, barrels and pots about the given places, each kind in turn (they stand under "Breakables").</summary>
+    static IEnumerable<Placement> SmallBreakables(int crates, int barrels, int pots, AreaRegion where)
+    {
+        yield return new(Breakables.Crate, crates, 3f, region: where);
+        yield return new(Breakables.Barrel, barrels, 3f, region: where);
+        yield return new(Breakables.Pot, pots, 3f, region: where);
+    }
+
     static Placement SmallTrees(HarvestableKind kind, int count, Rgba tint, AreaRegion where) => new(kind, count, 3.5f, Spread.Range(0.9f, 0.4f), tint, region: where);
 
     /// <summary>Places one prop of a kind at a spot in the area's own units, turned by <paramref name="yaw"/>.</summary>

@@ -138,6 +138,8 @@ public static partial class AreaScenes
             new(Props.Grass, 40, 3.5f, Spread.Range(0.7f, 0.5f), Rgba.Hex("#C8B888"), PlacementPool.Cover, plan.Everywhere(Lying)),
             new(Props.Grass, 130, 1.3f, Spread.Range(0.8f, 0.5f), Rgba.Hex("#C8B888"), PlacementPool.Cover, bushes.region),
             new(Props.Pebbles, 40, 2f, Spread.Range(0.8f, 0.6f), Rgba.Hex("#8E9AA8"), PlacementPool.Cover, rocks.region),
+            // The cabin's stores, about its yard.
+            .. SmallBreakables(3, 2, 1, Around(plan, SnowCabin, 5f, 12f)),
             new(Props.Reed, 22, 1.2f, Spread.Range(0.8f, 0.4f), Rgba.Hex("#D8DCC0"), PlacementPool.Cover, shore),
             new(Props.Floe, 14, 2.6f, Spread.Range(0.6f, 0.8f), pool: PlacementPool.Cover, region: openWater),
         ]);

@@ -103,6 +103,8 @@ public static partial class AreaScenes
             new(Props.Mushroom, 5, 2f, region: arrival.region),
             new(Props.Sedge, 60, 3.5f, Spread.Range(0.7f, 0.4f), pool: PlacementPool.Cover, region: plan.Everywhere(Lying)),
             new(Props.Grass, 90, 1.4f, Spread.Range(0.8f, 0.6f), Rgba.Hex("#7A8A48"), PlacementPool.Cover, trees.region),
+            // The hut's barrels and pots on the dry ground about it.
+            .. SmallBreakables(1, 2, 3, Around(plan, SwampHut, 5f, 13f)),
             new(Props.LilyPads, 90, 1.4f, Spread.Range(0.8f, 0.6f), pool: PlacementPool.Cover, region: pools.region),
         ]);
         Afloat(env, Props.LilyPads, a.water + 0.01f, 5, 0.02f);

@@ -90,5 +90,7 @@ public static class GameSetup
         CloudData.ResetStatics();
         CloudSaveController.ResetStatics();
         DeveloperMode.ResetStatics();
+        WaveSpawner.ResetStatics();
+        ProvingGrounds.ResetStatics();
     }
 }

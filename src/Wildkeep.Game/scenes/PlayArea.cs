@@ -52,6 +52,8 @@ public static partial class PlayArea
             InteractMenuHud.Build(scene, canvas.transform, pc);
             // The building menu and build mode, with the gold and the crystal trader's panel.
             ShopHud.Build(scene, canvas.transform, pc);
+            // The wave countdown and the game-over screen.
+            WaveHud.Build(scene, canvas.transform, pc, gc);
             StationSites.Fit(scene);
             pc.notifications = SceneKit.Toast(scene, play: true);
         }

@@ -4,14 +4,18 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// The player's widgets on the HUD canvas: the joystick, the attack button, the weapon button and its selection
-/// panel, the pause button and dialog, the map button and panel. Buttons are named after their operations.
+/// The player's widgets on the HUD canvas: the playing field that aims and fires the ranged weapons (under every
+/// other widget), the joystick, the attack button, the weapon button and its selection panel with the level locks of
+/// the crossbow and the rifle, their ammunition displays, the pause button and dialog, the map button and panel.
+/// Buttons are named after their operations.
 /// </summary>
 public sealed class PlayerHud
 {
     public OnScreenJoystick joystick = null!;
     public GameObject menuDialog = null!, map = null!, weaponSelect = null!;
     public Button attackButton = null!, weaponButton = null!;
+    public ShootingController shooting = null!;
+
     readonly List<(Button button, Action<GameController, PlayerControllerManager> bind)> later = new();
 
     static readonly Vector2 Big = new(132, 132);
@@ -28,6 +32,16 @@ public sealed class PlayerHud
         knob.Add(new UIImage { color = new Rgba(0.96f, 0.95f, 0.92f, 0.75f), cornerRadius = 48, raycastTarget = false });
         hud.joystick = stick.Add(new OnScreenJoystick { knob = knob.GetComponent<UIRect>() });
         pc.joystick = hud.joystick;
+
+        // The playing field: behind every widget, so a press on a button never aims.
+        var field = Ui.Stretched(canvas, "ShootingField");
+        field.Add(new UIImage { color = new Rgba(0, 0, 0, 0), raycastTarget = false, cornerRadius = 0 });
+        field.transform.SetAsFirstSibling();
+        hud.shooting = field.Add(new ShootingController
+        {
+            player = holder, movementUI = stick, joystick = hud.joystick,
+            shootingHelper = pc.transform.Find("AimGuide")?.gameObject,
+        });
 
         // Attack: held, it repeats.
         hud.attackButton = Ui.IconButton(canvas, "attack", "axe", () => { }, Anchor.BottomRight, new Vector2(-60, -60), Big.X);
@@ -52,6 +66,8 @@ public sealed class PlayerHud
                 b.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!.color = tint;
             }
             holder.weaponSelectUI = hud.weaponSelect;
+            AmmoDisplays(canvas, holder, hud.shooting);
+            WeaponLocks(hud.weaponSelect.transform, holder, hud.shooting);
             var icon = hud.weaponButton.transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!;
             hud.weaponButton.gameObject.Add(new WeaponButtonIcon { holder = holder, icon = icon });
         }
@@ -77,6 +93,53 @@ public sealed class PlayerHud
         hud.map = BuildMap(scene, canvas, pc, hud);
         hud.menuDialog = BuildPauseDialog(canvas, hud);
         return hud;
+    }
+
+    /// <summary>The bolt and bullet counts beside the attack button, each shown while its weapon is chosen.</summary>
+    static void AmmoDisplays(Transform canvas, BoltFire holder, ShootingController shooting)
+    {
+        GameObject Display(string name, string picture, out UIText count)
+        {
+            var panel = Ui.Panel(canvas, name, Anchor.BottomRight, new Vector2(-206, -140), new Vector2(112, 46), Palette.panel, 23f);
+            panel.GetComponent<UIImage>()!.raycastTarget = false;
+            var icon = Ui.Widget(panel.transform, "Icon", Anchor.Left, new Vector2(6, 0), new Vector2(38, 38));
+            icon.Add(new UIImage { sprite = picture, color = Rgba.white, raycastTarget = false, cornerRadius = 0 });
+            count = Ui.Label(panel.transform, "Count", "0", Anchor.Right, new Vector2(-10, 0), new Vector2(60, 40), 24f, TextAnchor.MiddleRight, bold: true);
+            count.raycastTarget = false;
+            panel.SetActive(false);
+            return panel;
+        }
+        holder.boltUI = Display("boltUI", "item_bolt", out shooting.boltCount!);
+        holder.rifleUI = Display("rifleUI", "item_riflebullet", out shooting.rifleCount!);
+    }
+
+    /// <summary>
+    /// The covers over the crossbow's and the rifle's buttons of the weapon panel until their levels (a tap says the
+    /// level) and a lock on the bolt display with the crossbow's; the playing field hands them to the area's level
+    /// lock manager (the building menu's), which lifts them as the player levels up.
+    /// </summary>
+    static void WeaponLocks(Transform panel, BoltFire holder, ShootingController manager)
+    {
+        LevelUnlockItem? Cover(string op, int level, string name)
+        {
+            var button = panel.Find(op);
+            if (button == null) return null;
+            var cover = Ui.Stretched(button, "showLockedMessage:" + name);
+            cover.Add(new UIImage { color = new Rgba(0.03f, 0.03f, 0.05f, 0.78f), cornerRadius = 46f });
+            var item = cover.Add(new LevelUnlockItem { unlocksAtLevel = level, unlockItemName = name });
+            cover.Add(new Button()).onClick.Add(item.showLockedMessage);
+            var icon = Ui.Widget(cover.transform, "Icon", Anchor.Center, Vector2.Zero, new Vector2(40, 40));
+            icon.Add(new UIImage { sprite = "lock", color = Palette.accent, cornerRadius = 0, raycastTarget = false });
+            return item;
+        }
+        manager.crossbowLock = Cover(nameof(BoltFire.selectCrossBow), BoltFire.CrossbowLevel, "Crossbow");
+        manager.rifleLock = Cover(nameof(BoltFire.selectRifle), BoltFire.RifleLevel, "Rifle");
+        if (holder.boltUI != null)
+        {
+            var badge = Ui.Widget(holder.boltUI.transform, "firearmsLock", Anchor.TopRight, new Vector2(6, -6), new Vector2(22, 22));
+            badge.Add(new UIImage { sprite = "lock", color = Palette.accent, cornerRadius = 0, raycastTarget = false });
+            manager.firearms = badge;
+        }
     }
 
     /// <summary>Connects the buttons whose operations live on the game controller, made after the HUD.</summary>

@@ -85,6 +85,8 @@ public static class SurvivalHud
         BuildHarvestBar(canvas);
         var popups = BuildPopups(canvas);
         var items = BuildItemPanel(canvas);
+        // Placing a carried bomb or root trap puts it where the player stands.
+        if (player?.GetComponent<BombPlaceManager>() is { } placer) items.bpm = placer.spawnItemWithName;
         var (deathScreen, reviveBtn, videoBtn) = BuildDeathScreen(canvas);
 
         // The behaviours that drive it.

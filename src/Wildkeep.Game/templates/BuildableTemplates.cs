@@ -81,6 +81,27 @@ public static class BuildableTemplates
         root.Add(wall);
         root.Add(new BuildRise { look = holder.transform, footprint = MathF.Max(look.size.X, look.size.Z) });
         StationTemplates.Equip(root, kind);
+        if (kind == Buildables.SkyTrap) SkyTrapFall(root, holder.transform);
+    }
+
+    /// <summary>
+    /// The sky trap's working parts: its block gets a body that is held (kinematic) until the trap springs, and a
+    /// volume a little larger than the frame senses the enemy that walks into it.
+    /// </summary>
+    static void SkyTrapFall(GameObject root, Transform look)
+    {
+        var cube = look.Find("cube")?.gameObject;
+        var stick = look.Find("stick")?.gameObject;
+        if (cube != null)
+        {
+            cube.Add(new Rigidbody { isKinematic = true, bounciness = 0.1f, friction = 0.9f });
+            // Sized to the block, so it lands on the ground when it falls; a trigger, so it falls through the frame.
+            cube.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 2.55f, 0), size = new Vector3(1.4f, 0.8f, 0.8f) });
+        }
+        root.Add(new AudioSource { spatial = true });
+        var zone = root.scene.Create("FallZone", root.transform);
+        zone.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 1f, 0), size = new Vector3(2.9f, 2f, 1.8f) });
+        zone.Add(new TrapFallController { cube = cube, stick = stick });
     }
 
     /// <summary>One solid box per step, so the player walks up them onto a wall's top.</summary>

@@ -69,8 +69,21 @@ public static class PlayerTemplate
         (holder.sword2, holder.sword22) = (Tool(scene, maleRig, "sword01", ToolArt.Sword, "sparks", 25), Tool(scene, femaleRig, "sword01", ToolArt.Sword, "sparks", 25));
         (holder.sword3, holder.sword33) = (Tool(scene, maleRig, "Rapier", ToolArt.Sword, "sparks", 20), Tool(scene, femaleRig, "Rapier", ToolArt.Sword, "sparks", 20));
         (holder.sword4, holder.sword44) = (Tool(scene, maleRig, "Katana", ToolArt.Sword, "sparks", 30), Tool(scene, femaleRig, "Katana", ToolArt.Sword, "sparks", 30));
-        foreach (var t in new[] { holder.pickaxe, holder.pickaxe2, holder.sword1, holder.sword11, holder.sword2, holder.sword22, holder.sword3, holder.sword33, holder.sword4, holder.sword44 })
+        (holder.crossbow, holder.crossbow2) = (Ranged(scene, maleRig, "crossbow", CombatArt.Crossbow, out _), Ranged(scene, femaleRig, "crossbow", CombatArt.Crossbow, out _));
+        (holder.rifle, holder.rifle2) = (Ranged(scene, maleRig, "rifle", CombatArt.Rifle, out holder.fxRifle), Ranged(scene, femaleRig, "rifle", CombatArt.Rifle, out holder.fxRifle2));
+        foreach (var t in new[] { holder.pickaxe, holder.pickaxe2, holder.sword1, holder.sword11, holder.sword2, holder.sword22, holder.sword3, holder.sword33, holder.sword4, holder.sword44,
+                     holder.crossbow, holder.crossbow2, holder.rifle, holder.rifle2 })
             t!.SetActive(false);
+        // Shots leave from chest height in front of the right hand, along the player's facing (not the swinging arm's).
+        var muzzle = scene.Create("shootInstantiatePos", player.transform);
+        muzzle.transform.localPosition = new Vector3(0.22f, 1.15f, 0.95f);
+        holder.shootInstantiatePos = muzzle.transform;
+        holder.audioS = audio;
+        // The aiming guide on the ground: a ring at the feet and a dashed line the way a shot will go.
+        var guide = scene.Create("AimGuide", player.transform);
+        guide.transform.localPosition = new Vector3(0, 0.05f, 0);
+        guide.Add(new MeshRenderer { model = CombatArt.AimGuide, emission = 0.8f, castShadow = false });
+        guide.SetActive(false);
         foreach (var poses in new[] { male.GetComponent<PlayerPoses>()!, female.GetComponent<PlayerPoses>()! })
             poses.swordInHand = holder.SwordShown;
 
@@ -91,7 +104,25 @@ public static class PlayerTemplate
             attackPos = maleRig.handRight,
         });
         player.Add(new Footsteps { cc = cc });
+        player.Add(new BombPlaceManager { player = player });
         player.Add(new PetFollow { player = player.transform });
+    }
+
+    /// <summary>A ranged weapon in the hand (no melee volume: it shoots); the rifle with its muzzle flash at the barrel's end.</summary>
+    static GameObject Ranged(Scene scene, CharacterRig rig, string name, string model, out GameObject? flash)
+    {
+        var weapon = scene.Create(name, rig.handRight ?? rig.armRight);
+        weapon.transform.localScale = new Vector3(1.2f);
+        weapon.Add(new MeshRenderer { model = model });
+        flash = null;
+        if (model != CombatArt.Rifle) return weapon;
+        flash = scene.Create("muzzleFlash", weapon.transform);
+        flash.transform.localPosition = new Vector3(0, 0.06f, 0.8f);
+        flash.Add(new MeshRenderer { model = CombatArt.MuzzleFlash, emission = 1f, castShadow = false });
+        flash.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.8f, 0.4f), intensity = 2.5f, range = 6f });
+        flash.Add(new ParticleEffect { kind = "sparks", color = Rgba.Hex("#FFD070"), rate = 80, radius = 0.15f, duration = 0.25f });
+        flash.SetActive(false);
+        return weapon;
     }
 
     /// <summary>The torch in the left hand, put away until taken out: a warm light that moves with the player, and embers.</summary>

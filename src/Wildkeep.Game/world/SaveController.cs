@@ -168,7 +168,7 @@ public partial class SaveController : Behaviour, IWorldSave
         // map reads the area from the settings file, never from this one.
         if (world.scenes.activeScene?.name is { Length: > 0 } area) g.currentWorldMapLocation = area;
         g.currentTimeOfDay = DayNightController.timeOfdayC;
-        // The wave countdown is copied here once waves exist.
+        g.waveCountDown = WaveSpawner.countdown;
         if (player != null)
         {
             var p = player.transform.position;

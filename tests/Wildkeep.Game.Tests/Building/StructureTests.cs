@@ -154,10 +154,12 @@ public sealed class StructureTests
         needs.gameOverScreen = screen;
         var artifact = f.world.scenes.Find(AreaNames.BaseArtifact)!;
         var structure = artifact.GetComponent<Wall>()!;
-        structure.takeDamage(60);
+        // The artifact takes 40 % of each hit.
+        structure.takeDamage(150);
+        Assert.Equal(40f, structure.health, 3);
         Assert.True(structure.fullHealthbar!.activeSelf);
         Assert.False(screen.activeSelf);
-        structure.takeDamage(40);
+        structure.takeDamage(100);
         f.Frames(1);
         Assert.True(artifact.isAlive);
         Assert.True(screen.activeSelf);
