@@ -319,6 +319,19 @@ public sealed class ScriptRunner
         if (active == null) { why = $"'{name}' is hidden"; return null; }
         if (active.GetComponent<Button>() is { interactable: false }) { why = $"'{name}' is not interactable"; return null; }
         why = "";
+        // Of several world objects with the name (a crowd of zombies), the one nearest the player, as a player taps the one before them.
+        if (active.GetComponent<UIRect>() == null && PlayerSteering.Player(world) is { } player)
+        {
+            var at = player.transform.position;
+            float best = float.MaxValue;
+            foreach (var scene in world.scenes.liveScenes)
+                foreach (var o in scene.AllObjects())
+                {
+                    if (o.name != name || !o.activeInHierarchy) continue;
+                    float d = System.Numerics.Vector3.DistanceSquared(o.transform.position, at);
+                    if (d < best) { best = d; active = o; }
+                }
+        }
         return active;
     }
 
