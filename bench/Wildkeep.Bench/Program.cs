@@ -130,7 +130,7 @@ World Waved(int zombies)
     WaveSpawner.countdown = 0;
     for (int f = 0; f < WaveWarmup; f++) { Steer(world, f); world.Step(1f / 60f); world.audio.Drain(); }
     var spawner = world.scenes.FindObjectOfType<WaveSpawner>()!;
-    Transform?[] points = [spawner.spawnPoint, spawner.spawnPoint2, spawner.spawnPoint3, spawner.spawnPoint4];
+    Wildkeep.Engine.Transform?[] points = [spawner.spawnPoint, spawner.spawnPoint2, spawner.spawnPoint3, spawner.spawnPoint4];
     for (int i = EnemyRegistry.Of(world).living; i < zombies; i++)
         spawner.SpawnEnemy(points[i % 4], i % 4, new Vector3((i / 4) % 8 * 1.5f, 0, (i / 32) * 1.5f));
     return world;
