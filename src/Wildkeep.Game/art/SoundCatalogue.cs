@@ -353,7 +353,7 @@ public static class SoundCatalogue
 
     static Signal WaveHorn()
     {
-        const double len = 2.1;
+        const double len = 1.95;
         // A low war horn: a brassy, slightly wavering saw bending up into its note, with its fifth and octave.
         var pitch = new Pitch.Vibrato(new Pitch.Sweep(98, 110, 0.25), 4.5, 0.006);
         var brass = Blend(Blend(new LowPass(Osc(Saw, len, pitch), 800), new LowPass(Osc(Saw, len, new Pitch.Scaled(pitch, 1.5)), 700), 0.35),
@@ -367,8 +367,8 @@ public static class SoundCatalogue
         double[] first = [220, 261.63, 329.63], second = [174.61, 220, 261.63];
         var parts = new List<Part>();
         foreach (var hz in first) parts.Add(new(Shape(Blend(Osc(Triangle, 0.8, Hz(hz)), Osc(Sine, 0.8, Hz(hz / 2)), 0.4), new Envelope.Adsr(0.05, 0.1, 0.8, 0.3, 0.5)), 0, 0.6));
-        foreach (var hz in second) parts.Add(new(Shape(Blend(Osc(Triangle, 1.6, new Pitch.Sweep(hz, hz * 0.94, 1.6)), Osc(Sine, 1.6, Hz(hz / 2)), 0.4), new Envelope.Adsr(0.05, 0.2, 0.8, 0.9, 0.7)), 0.7, 0.6));
-        return new Mix(parts, 2.3);
+        foreach (var hz in second) parts.Add(new(Shape(Blend(Osc(Triangle, 1.3, new Pitch.Sweep(hz, hz * 0.94, 1.3)), Osc(Sine, 1.3, Hz(hz / 2)), 0.4), new Envelope.Adsr(0.05, 0.2, 0.8, 0.7, 0.6)), 0.6, 0.6));
+        return new Mix(parts, 1.95);
     }
 
     // ---------------------------------------------------------------- defences

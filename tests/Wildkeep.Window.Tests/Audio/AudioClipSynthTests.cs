@@ -14,6 +14,9 @@ public class AudioClipSynthTests
         "footstep0", "footstep1", "footstep2", "footstep3",
         "pickup", "levelup", "treefall", "bushfall", "treeshake", "eat", "drink",
         "night", "hit", "death", "zombie", "travel", "error", "coin", "build",
+        "zombiehit", "zombiedeath", "spiderhit", "wallattacked", "spellcast", "orbhit", "horse", "wolf", "boar", "lizard",
+        "spider", "caster", "wavehorn", "gameover", "boltfire", "bulletfire", "explosion", "bombbeep", "breakwood",
+        "breakpot", "trapsnap", "bladespin", "skytrapfall",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
