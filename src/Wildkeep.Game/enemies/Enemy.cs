@@ -71,23 +71,10 @@ public class Enemy : EnemyHealth
         if (isDead) return;
         var wall = ObstacleOf(o);
         if (wall == null) return;
-        if (name.Contains("wall") && !attacking)
-        {
-            StopAt(wall.gameObject);
-            StartCoroutine(damageOBJ(wall.gameObject));
-        }
-        else if (name.Contains("spike"))
-        {
-            if (attacking) return;
-            StopAt(wall.gameObject);
-            StartCoroutine(damageOBJ(wall.gameObject));
-            StartCoroutine(takeDamageOverTime(wall.gameObject, SpikeSeconds));
-        }
-        else if (name.Contains("build") && !attacking)
-        {
-            StopAt(wall.gameObject);
-            StartCoroutine(damageOBJ(wall.gameObject));
-        }
+        if (attacking) return;
+        if (name.Contains("wall")) HoldAt(wall);
+        else if (name.Contains("spike")) HoldAt(wall, SpikeSeconds);
+        else if (name.Contains("build")) HoldAt(wall);
     }
 
     protected override void StopAt(GameObject obstacle)

@@ -128,9 +128,7 @@ public class EnemyAIEnv : EnemyHealth
         bool spike = name.Contains("spike");
         if (!spike && !name.Contains("wall") && !name.Contains("build")) return;
         isattacking = true;
-        StopAt(wall.gameObject);
-        StartCoroutine(damageOBJ(wall.gameObject));
-        if (spike) StartCoroutine(takeDamageOverTime(wall.gameObject, SpikeSeconds));
+        HoldAt(wall, spike ? SpikeSeconds : 0);
     }
 
     protected override void ResumeAfterObstacle()

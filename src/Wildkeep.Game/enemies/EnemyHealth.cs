@@ -27,6 +27,8 @@ public abstract class EnemyHealth : Behaviour
     public GameObject? bloodSplatter;
     public Animator? anim;
     public bool isDead;
+    /// <summary>This enemy's own random numbers (seeded by its identity), so creatures never shift the draws the rest of the game makes.</summary>
+    protected GameRandom dice = null!;
     /// <summary>Walking speed, set to 0 while stopped; <see cref="orgSpeed"/> is what it goes back to.</summary>
     public float speed = 10f;
     public float orgSpeed;
@@ -35,6 +37,7 @@ public abstract class EnemyHealth : Behaviour
 
     protected override void Awake()
     {
+        dice = new GameRandom(gameObject.identity);
         anim ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
         if (hb != null)
         {
@@ -44,9 +47,12 @@ public abstract class EnemyHealth : Behaviour
         fullHealthbar?.SetActive(false);
     }
 
+    Transform? enviroment;
+
     protected override void Start()
     {
         bloodSplatter ??= BloodSplatter.Model(world);
+        enviroment = gameObject.scene.Find(AreaNames.Enviroment)?.transform;
         orgSpeed = speed;
     }
 
@@ -63,6 +69,14 @@ public abstract class EnemyHealth : Behaviour
     {
         var w = o.GetComponent<Wall>() ?? o.GetComponentInParent<Wall>();
         return w != null && w.isBuilt ? w : null;
+    }
+
+    /// <summary>Stops at <paramref name="obstacle"/>: faces it, attacking, walking suspended, speed 0, and beats at it (spikes hurt meanwhile every <paramref name="spikeEvery"/> seconds).</summary>
+    protected void HoldAt(Wall obstacle, float spikeEvery = 0)
+    {
+        StopAt(obstacle.gameObject);
+        StartCoroutine(damageOBJ(obstacle));
+        if (spikeEvery > 0) StartCoroutine(takeDamageOverTime(obstacle, spikeEvery));
     }
 
     /// <summary>Stops at <paramref name="obstacle"/>: faces it, attacking, walking suspended, speed 0.</summary>
@@ -86,23 +100,20 @@ public abstract class EnemyHealth : Behaviour
     }
 
     /// <summary>Attacks one obstacle until it breaks (checked every half second), then walks on.</summary>
-    protected IEnumerator damageOBJ(GameObject obstacle)
+    protected IEnumerator damageOBJ(Wall wall)
     {
         anim?.SetBool("isAttacking", true);
-        var wall = obstacle.GetComponent<Wall>() ?? obstacle.GetComponentInParent<Wall>();
-        if (wall == null) yield break;
         while (!isDead && wall.isAlive && wall.health > 0) yield return new WaitForSeconds(ObstacleCheckSeconds);
         if (!isDead) ResumeAfterObstacle();
     }
 
     /// <summary>Standing on spikes: 10 damage every <paramref name="every"/> seconds while the spike stands with health.</summary>
-    protected IEnumerator takeDamageOverTime(GameObject spike, float every)
+    protected IEnumerator takeDamageOverTime(Wall spike, float every)
     {
-        var wall = spike.GetComponent<Wall>() ?? spike.GetComponentInParent<Wall>();
         while (true)
         {
             yield return new WaitForSeconds(every);
-            if (isDead || wall == null || !wall.isAlive || wall.health <= 0) yield break;
+            if (isDead || !spike.isAlive || spike.health <= 0) yield break;
             takeDamage(SpikeDamage);
         }
     }
@@ -152,7 +163,7 @@ public abstract class EnemyHealth : Behaviour
     void Drop(string? template, Vector3 at)
     {
         if (string.IsNullOrEmpty(template) || !world.templates.Has(template)) return;
-        var drop = world.Spawn(template, at, Quaternion.Identity, gameObject.scene.Find(AreaNames.Enviroment)?.transform);
+        var drop = world.Spawn(template, at, Quaternion.Identity, enviroment);
         drop.name = template;
         if (drop.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
     }
@@ -164,7 +175,7 @@ public abstract class EnemyHealth : Behaviour
         var model = bloodSplatter.GetComponent<BloodSplatter>();
         if (model != null) model.shouldDissapear = true;
         var p = transform.position;
-        var copy = world.Spawn(BloodSplatter.TemplateName, new Vector3(p.X, SplatterHeight, p.Z), MathX.Euler(0, random.Range(0f, 360f), 0),
+        var copy = world.Spawn(BloodSplatter.TemplateName, new Vector3(p.X, SplatterHeight, p.Z), MathX.Euler(0, dice.Range(0f, 360f), 0),
             bloodSplatter.transform.parent);
         if (copy.GetComponent<BloodSplatter>() is { } fading)
         {

@@ -58,7 +58,7 @@ public class WanderingAI : EnemyHealth
         base.Start();
         audioS ??= MainAudio.Find(world, gameObject.scene);
         colliders = GetComponentsInChildren<Collider>().ToArray();
-        nextPlan = (float)time.time + random.Range(0f, ChaseReplanSeconds);
+        nextPlan = (float)time.time + dice.Range(0f, ChaseReplanSeconds);
     }
 
     protected override void Update()
@@ -133,8 +133,8 @@ public class WanderingAI : EnemyHealth
     public Vector3 RandomNavSphere(Vector3 origin, float dist)
     {
         var grid = NavGrid.At(world, origin);
-        if (grid != null) return grid.RandomPointInRadius(origin, dist, random);
-        float a = random.Range(0f, MathF.Tau), r = dist * MathF.Sqrt(random.Range(0f, 1f));
+        if (grid != null) return grid.RandomPointInRadius(origin, dist, dice);
+        float a = dice.Range(0f, MathF.Tau), r = dist * MathF.Sqrt(dice.Range(0f, 1f));
         return origin + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
     }
 
@@ -144,17 +144,8 @@ public class WanderingAI : EnemyHealth
         var wall = ObstacleOf(other.gameObject);
         if (wall == null) return;
         string name = other.gameObject.name.ToLowerInvariant();
-        if (name.Contains("spike"))
-        {
-            StopAt(wall.gameObject);
-            StartCoroutine(damageOBJ(wall.gameObject));
-            StartCoroutine(takeDamageOverTime(wall.gameObject, SpikeSeconds));
-        }
-        else if (name.Contains("build"))
-        {
-            StopAt(wall.gameObject);
-            StartCoroutine(damageOBJ(wall.gameObject));
-        }
+        if (name.Contains("spike")) HoldAt(wall, SpikeSeconds);
+        else if (name.Contains("build")) HoldAt(wall);
     }
 
     protected override void StopAt(GameObject obstacle)

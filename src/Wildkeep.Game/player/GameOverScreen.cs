@@ -11,6 +11,8 @@ public sealed class GameOverScreen : Behaviour
     protected override void OnEnable()
     {
         (audio ?? GetComponent<AudioSource>())?.PlayOneShot(clip, 0.8f);
-        PlayerControllerManager.canMove = false;
+        // Only this player stops; the class-wide switch would also hold the next game's player after a restart.
+        var player = PlayerRegistry.Of(world).local;
+        if (player != null) player.movementAllowed = false;
     }
 }

@@ -24,14 +24,21 @@ public static class AreaCreatures
         ["LevelCityOne"] = [(Creatures.Zombie, 9), (Creatures.Caster, 2), (Creatures.Spider, 2)],
     };
 
+    /// <summary>The scene's shared audio source, the splatter model, and what spawns the creatures once the area has woken (its walkable grid exists then).</summary>
     public static void Populate(Scene scene)
     {
-        var world = scene.world;
-        if (world.scenes.activeScene != scene) return;
+        if (scene.world.scenes.activeScene != scene) return;
         scene.Create(MainAudio.ObjectName).Add(new AudioSource());
         var model = scene.Create(BloodSplatter.TemplateName);
         model.transform.position = new Vector3(0, -50f, 0); // the model lies out of sight; its copies are what show
         model.Add(new BloodSplatter());
+        if (Holds.ContainsKey(scene.name)) scene.Create("Creatures").Add(new AreaCreatureSpawn());
+    }
+
+    /// <summary>Spawns the area's creatures on its walkable ground.</summary>
+    public static void Spawn(Scene scene)
+    {
+        var world = scene.world;
         if (!Holds.TryGetValue(scene.name, out var holds)) return;
         var grid = NavGrid.For(scene);
         if (grid == null) return;

@@ -18,5 +18,10 @@ public class WaveScriptTests
         using var f = new GameFixture();
         f.RunScript("wave-gameover.txt");
         Assert.NotNull(f.world.scenes.Find(AreaNames.BaseArtifact));
+        Assert.False(PlayerRegistry.Of(f.world).local!.movementAllowed);
+        // A restart begins a new game whose player walks again.
+        f.Run("click restartLevel", "wait 1.5");
+        Assert.True(PlayerRegistry.Of(f.world).local!.movementAllowed);
+        Assert.Equal(100f, ScriptWorld.artifactHealth);
     }
 }
