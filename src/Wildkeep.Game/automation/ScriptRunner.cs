@@ -10,7 +10,8 @@ namespace Wildkeep;
 /// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
 /// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation), <c>build TEMPLATE NODE…</c>
-/// (the building menu's choice confirmed on each node). Blank lines and lines starting with # are skipped.
+/// (the building menu's choice confirmed on each node), <c>timescale N</c> (game time N times as fast, waits
+/// still in real seconds). Blank lines and lines starting with # are skipped.
 /// A step that cannot run stops the script with a message naming its line (the line itself repeated at most
 /// 200 characters, control characters escaped); so does anything that goes wrong while a step runs.
 /// </summary>
@@ -154,6 +155,15 @@ public sealed class ScriptRunner
                 if (args.Length != 2) throw new ScriptError("set takes PATH NUMBER");
                 try { ScriptChecks.WriteNumber(args[0], Number(args[1], "value")); }
                 catch (FormatException e) { throw new ScriptError(e.Message); }
+                return true;
+            case "timescale":
+                // Game time runs N times as fast (growth, drying, countdowns); waits stay in real seconds, and
+                // physics takes as many steps a frame as it needs to keep up.
+                if (args.Length != 1) throw new ScriptError("timescale takes one number");
+                float scale = Number(args[0], "scale");
+                if (scale < 0.1f || scale > 100f) throw new ScriptError("timescale takes a number from 0.1 to 100");
+                world.time.timeScale = scale;
+                world.maxFixedStepsPerFrame = Math.Max(8, (int)MathF.Ceiling(8 * scale));
                 return true;
             case "quit":
                 quitRequested = true;

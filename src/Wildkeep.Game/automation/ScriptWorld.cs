@@ -7,7 +7,7 @@ namespace Wildkeep;
 /// class-wide field holds: the player's experience, the enemies, the walls and the base artifact
 /// (<c>expect ScriptWorld.lowestWallHealth &lt; 100</c>, <c>set ScriptWorld.artifactHealth 4</c>).
 /// </summary>
-public static class ScriptWorld
+public static partial class ScriptWorld
 {
     /// <summary>The world the running script drives (set by the runner).</summary>
     public static World? world;

@@ -23,6 +23,9 @@ public partial class RewardedVideoController : Behaviour
         boostGoldProd?.SetActive(false);
     }
 
+    /// <summary>The gold mine's offer: a watched video shortens the next game.</summary>
+    public void ShowGoldMineVid() { }
+
     /// <summary>The advertisement requested when the death screen opens: the game shows none.</summary>
     public void deathScreenAd() { }
 

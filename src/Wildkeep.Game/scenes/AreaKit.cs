@@ -253,5 +253,10 @@ public static class AreaKit
         PlayArea.Populate(scene, spawn, MathX.Heading(lookAt - spawn));
         AreaCreatures.Populate(scene);
         WeaponStands.Place(scene, spawn);
+        FishingSites.Place(scene);
+        MineSites.Place(scene);
+        VideoHud.PlaceChest(scene, spawn);
+        TraderSites.Place(scene, spawn);
+        HouseSites.Place(scene, spawn);
     }
 }

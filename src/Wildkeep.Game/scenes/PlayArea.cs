@@ -54,6 +54,10 @@ public static partial class PlayArea
             ShopHud.Build(scene, canvas.transform, pc);
             // The wave countdown and the game-over screen.
             WaveHud.Build(scene, canvas.transform, pc, gc);
+            FishingSites.BuildHud(scene, canvas.transform, pc);
+            TraderSites.BuildHud(scene, canvas.transform, pc);
+            TutorialHud.Build(scene, canvas.transform, pc);
+            VideoHud.Build(scene, canvas.transform, pc);
             StationSites.Fit(scene);
             pc.notifications = SceneKit.Toast(scene, play: true);
         }
