@@ -45,6 +45,8 @@ public static class Program
         // Scripted and screenshot runs repeat exactly: a fixed clock and a fixed seed.
         bool scripted = options.script != null || options.screenshot != null || options.headless;
         var world = new World(seed: scripted ? 7 : Environment.TickCount);
+        // Only a player's own run opens addresses in the browser; scripted runs only log them.
+        if (!scripted) world.services.Set<ILinkOpener>(new SystemBrowser());
         GameSetup.Install(world);
         GameSetup.PrepareStartIn(options.scene);
         world.scenes.LoadImmediately(options.scene);

@@ -62,6 +62,9 @@ public static class SoundCatalogue
         new("trapsnap", TrapSnap()),
         new("bladespin", BladeSpin()),
         new("skytrapfall", SkyTrapFall()),
+        new("videostart", VideoStart()),
+        new("videoreward", VideoReward()),
+        new("chestopen", ChestOpen()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -443,6 +446,31 @@ public static class SoundCatalogue
             new(new Leveled(whoosh, 0.7), 0, 1.0),
             new(new Leveled(thud, 1.0), 0.6, 1.0));
     }
+
+    // ---------------------------------------------------------------- rewarded videos
+
+    // The video card coming up: a soft swell of air under two bright notes, like a curtain going up.
+    static Signal VideoStart() => Layers(0.7,
+        new(Shape(new BandPass(new Noise(0.5, 401), new Pitch.Sweep(600, 2400, 0.5), 1.4), new Envelope.Hump(0.5)), 0, 0.45),
+        new(Chime(659.25, 0.4), 0.08, 0.8),   // E5
+        new(Chime(987.77, 0.5), 0.2, 0.7));   // B5
+
+    // A reward earned: a quick rising run of four chimes ending on a held octave.
+    static Signal VideoReward()
+    {
+        double[] notes = [783.99, 987.77, 1174.66, 1567.98]; // G5 B5 D6 G6
+        var parts = new List<Part>();
+        for (int i = 0; i < notes.Length; i++)
+            parts.Add(new(Chime(notes[i], i == notes.Length - 1 ? 0.7 : 0.3), 0.07 * i, i == notes.Length - 1 ? 1.0 : 0.7));
+        return new Mix(parts, 1.0);
+    }
+
+    // The chest's lid: a short wooden creak, a latch click, then a sparkle as the finds glint inside.
+    static Signal ChestOpen() => Layers(1.1,
+        new(Creak(0.45, 411), 0, 0.8),
+        new(Shape(new HighPass(new Noise(0.03, 412), 3000), Strike(0.005, 0.0003)), 0.02, 0.7),
+        new(Chime(1318.5, 0.35), 0.45, 0.5),
+        new(Chime(1760, 0.45), 0.55, 0.45));
 
     // ---------------------------------------------------------------- shared pieces
 

@@ -37,6 +37,9 @@ public static class GameSetup
         // The gold's cloud is a file of its own in the data folder on the desktop, always within reach.
         if (world.services.Get<ICloudSaveService>() == null) world.services.Set<ICloudSaveService>(new LocalCloudSave());
         if (world.services.Get<INetworkReachability>() == null) world.services.Set<INetworkReachability>(new LocalNetworkReachability());
+        // Rewarded videos play on the game's own video panel; links open nothing unless the program installed the browser.
+        if (world.services.Get<IAdvertisementService>() == null) world.services.Set<IAdvertisementService>(new LocalAdvertisementService());
+        if (world.services.Get<ILinkOpener>() == null) world.services.Set<ILinkOpener>(new LinkLog());
     }
 
     /// <summary>The scenes of the front end; every other scene is a playing area.</summary>

@@ -93,6 +93,7 @@ public static class SurvivalHud
         var inventory = BuildInventoryScreen(canvas, popups);
         var video = scene.Create("RewardedVideoController", canvas).Add(new RewardedVideoController { reviveHealthBtn = reviveBtn, reviveVideoBtn = videoBtn });
         reviveBtn.GetComponent<Button>()!.onClick.Add(video.reviveWiththirtypercentHP);
+        videoBtn.GetComponent<Button>()!.onClick.Add(video.ShowRewardedAd);
 
         // The side buttons: the inventory screen and the item panel.
         Ui.IconButton(canvas, "openInventory", "inventory", inventory.openInventory, Anchor.TopLeft, new Vector2(16, 184), 64f);
@@ -240,7 +241,7 @@ public static class SurvivalHud
         TranslatedLabel.On(died, () => TranslationProvider.deathscreenyoudiedlabel);
         var revive = Ui.Button(p, "reviveWiththirtypercentHP", "Revive with 30% HP", () => { }, Anchor.Top, new Vector2(0, 190), new Vector2(400, 60), 26f, Palette.accentDark, "heart");
         TranslatedLabel.On(revive.GetComponentInChildren<UIText>()!, () => TranslationProvider.deathscreenrevivewith30label);
-        // The video revive exists on the screen but is hidden: the game shows no adverts.
+        // The video revive: shown by the advertising controller, since the desktop's stand-in has videos.
         var video = Ui.Button(p, "ShowRewardedAd", "Revive with video", () => { }, Anchor.Top, new Vector2(0, 262), new Vector2(400, 56), 24f, sprite: "video");
         TranslatedLabel.On(video.GetComponentInChildren<UIText>()!, () => TranslationProvider.deathscreenvideorevivelabel);
         video.gameObject.SetActive(false);

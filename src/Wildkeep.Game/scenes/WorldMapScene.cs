@@ -188,6 +188,8 @@ public static class WorldMapScene
         energy.energyGainText = Ui.Label(gainRow.transform, "EnergyGainText", "", Anchor.Left, new Vector2(28, 0), new Vector2(276, 26), 18f, TextAnchor.MiddleLeft, color: Palette.textDim);
         energy.gainRow = gainRow;
         map.energyUI = energyUI;
+        // The energy video, beside the energy display, and the panel it plays on.
+        VideoHud.BuildEnergyOffer(scene, ct);
 
         // The title and the way back.
         var title = Ui.Panel(ct, "TitlePanel", Anchor.Top, new Vector2(0, 20), new Vector2(330, 64), Palette.panel, 20f);

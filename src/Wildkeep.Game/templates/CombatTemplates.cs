@@ -115,7 +115,8 @@ public static class CombatTemplates
         root.Add(new ObjectRandomItemSpawn { randomGO = kind.drops.ToArray(), spawnPos = spot.transform, destroyedAudio = kind.sound });
     }
 
-    static void BuildChest(GameObject root)
+    /// <summary>The reward chest: body, hinged lid, the trigger that offers its lock, and the spot its finds come out of.</summary>
+    public static void BuildChest(GameObject root)
     {
         var scene = root.scene;
         root.Add(new MeshRenderer { model = CombatArt.ChestBody });
@@ -131,7 +132,7 @@ public static class CombatTemplates
         root.Add(new ChestRewardSpawner
         {
             randomGO = [PickUpKinds.Iron.name, PickUpKinds.BoltPickUp.name, PickUpKinds.Bandage.name, PickUpKinds.Crystal.name],
-            spawnPos = spot.transform, lid = lid.transform, openChestAudio = "pickup",
+            spawnPos = spot.transform, lid = lid.transform, openChestAudio = "chestopen",
         });
     }
 
