@@ -30,6 +30,7 @@ public static class CharacterArt
         }
         Models.Register("blob_shadow", () => Shapes.Build(m => Shapes.Disc(m, Vector3.Zero, 0.5f, 12, new Rgba(0, 0, 0, 0.35f))));
         ToolArt.Register();
+        ClothingArt.Register();
     }
 
     static void Torso(MeshData m, Look l)

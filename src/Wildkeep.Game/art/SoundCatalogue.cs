@@ -65,6 +65,9 @@ public static class SoundCatalogue
         new("videostart", VideoStart()),
         new("videoreward", VideoReward()),
         new("chestopen", ChestOpen()),
+        new("murmur", Murmur()),
+        new("buy", Buy()),
+        new("wear", Wear()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -243,6 +246,26 @@ public static class SoundCatalogue
         var buzz = new LowPass(Blend(Osc(Square, len, Hz(110)), Osc(Square, len, Hz(116)), 1.0), 1200);
         return Shape(buzz, new Envelope.Adsr(0.005, 0.02, 0.8, 0.04, len - 0.04));
     }
+
+    // A trader's friendly "hm-hm!": two hummed syllables, the second higher, through a closed mouth.
+    static Signal Murmur()
+    {
+        Signal Syllable(double f0, double f1, double len) =>
+            Shape(Blend(new LowPass(Osc(Saw, len, new Pitch.Vibrato(new Pitch.Sweep(f0, f1, len), 6, 0.02)), 700), Osc(Sine, len, new Pitch.Sweep(f0, f1, len)), 0.6), new Envelope.Hump(len));
+        return Layers(0.62,
+            new(Syllable(150, 135, 0.24), 0, 0.8),
+            new(Syllable(170, 210, 0.3), 0.3, 0.8));
+    }
+
+    // A purchase: two coins dropping on the counter.
+    static Signal Buy() => Layers(0.75,
+        new(Coin(), 0, 0.7),
+        new(Coin(), 0.2, 0.5));
+
+    // Cloth pulled on: two soft rustles of band-passed noise.
+    static Signal Wear() => Layers(0.6,
+        new(Shape(new BandPass(new Noise(0.3, 301), new Pitch.Sweep(2200, 900, 0.3), 1.4), new Envelope.Hump(0.3)), 0, 0.8),
+        new(Shape(new BandPass(new Noise(0.25, 302), new Pitch.Sweep(1600, 2600, 0.25), 1.4), new Envelope.Hump(0.25)), 0.3, 0.6));
 
     static Signal Coin()
     {

@@ -86,6 +86,27 @@ public abstract class BaseInteractMenu : Behaviour
     public void setupBaseMenu(GameObject target) => Open(target);
     public void showInteractMenuTower(GameObject target) => Open(target);
     public void showWardrobeInteractMenu(GameObject target) { if (Open(target)) Show(wardrobe, 0); }
+
+    /// <summary>
+    /// The wardrobe's button: the station's models hide, the menu closes, and the player's wardrobe view (its
+    /// own camera) refreshes and takes over from the main camera until the player walks away.
+    /// </summary>
+    public void showWardrobe()
+    {
+        var target = toInteract;
+        if (target == null) return;
+        foreach (var mesh in target.GetComponentsInChildren<MeshRenderer>(true)) mesh.enabled = false;
+        cancelAllUiElements();
+        var pc = player?.GetComponent<PlayerControllerManager>();
+        if (pc?.wardrobeGO is not { } view) return;
+        if (view.GetComponent<IWardrobeView>() is { } wardrobeView)
+        {
+            wardrobeView.station = target;
+            wardrobeView.setItemsActiveOrInactive();
+        }
+        pc.mainCemeraGO?.SetActive(false);
+        view.SetActive(true);
+    }
     public void showCookingStationInteractMenu(GameObject target) { if (Open(target)) Show(cookingStation, 0); }
     public void showEngStationInteractMenu(GameObject target) { if (Open(target)) Show(engStationButtons, 0, 1, 2, 3); }
     public void showAlchemyInteractMenu(GameObject target) { if (Open(target)) Show(alchemyButtons, 0, 1); }

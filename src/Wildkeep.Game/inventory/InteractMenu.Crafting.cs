@@ -206,6 +206,13 @@ public partial class InteractMenu
 
     void CraftArmour(string name)
     {
+        CraftArmourPieces(name);
+        // Whatever came of it, the player's pieces are put on again from the record.
+        player?.GetComponent<IArmourManager>()?.activateArmorPiaces();
+    }
+
+    void CraftArmourPieces(string name)
+    {
         var g = Game.current;
         if (g == null) return;
         g.armorPiacesEquiped ??= new List<string>();

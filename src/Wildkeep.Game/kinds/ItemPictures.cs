@@ -44,6 +44,8 @@ public static class ItemPictures
         new("item_egg", "item_egg"),
         new("item_mushroom", "item_mushroom"),
         new("item_cactus", "item_cactus"),
+        // What the player wears: the tailor's shop and the wardrobe show them.
+        .. WearablePieces.Pictures,
     ];
 
     static readonly Dictionary<string, ItemPicture> bySprite = All.ToDictionary(p => p.sprite, StringComparer.Ordinal);

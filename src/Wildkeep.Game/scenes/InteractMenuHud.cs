@@ -106,6 +106,8 @@ public static class InteractMenuHud
                 () => AddLabel() + " " + InteractMenu.PiecesPerStore, () => menu.storeResource(kind.name));
         }
         menu.buttonsForBuilings[5] = RecipeButton(a, "takeItem", "inventory", "interact.takeall.label", "Take all", () => "", menu.takeItem);
+        // The wardrobe: into its view, to try clothes on.
+        menu.wardrobe[0] = RecipeButton(a, "showWardrobe", "shirt", "interact.wardrobe.label", "Wardrobe", () => TraderTexts.Of(TraderTexts.WardrobeHint), menu.showWardrobe, Wide);
 
         // The fire's level, on a row of its own.
         var fireRow = Ui.Widget(a, "fireLevel", Anchor.TopLeft, Vector2.Zero, new Vector2(Wide.X, 40));

@@ -89,6 +89,9 @@ public static class PlayerTemplate
 
         var torch = Torch(scene, maleRig);
         var torch2 = Torch(scene, femaleRig);
+        // The body slots with every wearable piece (off until worn) and the rabbit hat, on both models.
+        var maleSlots = BodySlots.Build(maleRig, "");
+        var femaleSlots = BodySlots.Build(femaleRig, "2");
 
         var fx = scene.Create("LevelUpFx", player.transform);
         fx.transform.localPosition = new Vector3(0, 1f, 0);
@@ -99,10 +102,12 @@ public static class PlayerTemplate
         {
             isLocalPlayer = false, torch = torch, torch2 = torch2,
             movementSpeed = MovementSpeed, anim = anim, cc = cc, audio = audio, weaponHolder = holder, levelUpFx = fx,
-            head = maleRig.head, chest = maleRig.torso, leftShoulder = maleRig.armLeft, rightShoulder = maleRig.armRight, leftLeg = maleRig.legLeft, RightLeg = maleRig.legRight,
-            head2 = femaleRig.head, chest2 = femaleRig.torso, leftShoulder2 = femaleRig.armLeft, rightShoulder2 = femaleRig.armRight, leftLeg2 = femaleRig.legLeft, RightLeg2 = femaleRig.legRight,
+            head = maleSlots.head, chest = maleSlots.chest, leftShoulder = maleSlots.leftShoulder, rightShoulder = maleSlots.rightShoulder, leftLeg = maleSlots.leftLeg, RightLeg = maleSlots.RightLeg,
+            head2 = femaleSlots.head, chest2 = femaleSlots.chest, leftShoulder2 = femaleSlots.leftShoulder, rightShoulder2 = femaleSlots.rightShoulder, leftLeg2 = femaleSlots.leftLeg, RightLeg2 = femaleSlots.RightLeg,
+            rabbitHat = maleSlots.rabbitHat, rabbitHat2 = femaleSlots.rabbitHat,
             attackPos = maleRig.handRight,
         });
+        player.Add(new CharacterArmorManager { maleCharacterArmors = [.. maleSlots.pieces], femaleCharacterArmors = [.. femaleSlots.pieces] });
         player.Add(new Footsteps { cc = cc });
         player.Add(new BombPlaceManager { player = player });
         player.Add(new PetFollow { player = player.transform });

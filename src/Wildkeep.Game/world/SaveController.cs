@@ -157,8 +157,9 @@ public partial class SaveController : Behaviour, IWorldSave
         player ??= PlayerRegistry.Of(world).local?.gameObject;
         enviroment ??= world.scenes.FindIncludingInactive(AreaNames.Enviroment);
 
-        // Worn armour is written here once clothing can be worn; until then nothing is equipped.
-        g.armorPiacesEquiped.Clear();
+        // What the player wears, by name, from its body slots.
+        (g.armorPiacesEquiped ??= new List<string>()).Clear();
+        if (player?.GetComponent<PlayerControllerManager>() is { } wearer) g.armorPiacesEquiped.AddRange(WornPieces.Of(wearer));
         Inventory.CopyTo(g);
 
         var food = player?.GetComponent<FoodWaterSystem>() ?? player?.GetComponentInChildren<FoodWaterSystem>(true);

@@ -156,7 +156,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_trader_opens_its_panel_when_the_player_walks_up_and_closes_it_when_the_player_leaves()
+    public void The_trader_opens_its_panel_at_the_first_question_and_closes_it_when_the_player_leaves()
     {
         using var f = Home();
         var trader = f.world.scenes.Find(ShopHud.TraderName)!;
@@ -164,6 +164,8 @@ public sealed class ShopTests
         var pc = PlayerRegistry.Of(f.world).local!;
         pc.transform.position = trader.transform.position + new System.Numerics.Vector3(0, 0, 0.5f);
         f.Frames(3);
+        Assert.False(npc.npcShopUI!.activeSelf);
+        pc.chatoptonsUI!.transform.Find("onChatButtonClick:0")!.gameObject.GetComponent<Wildkeep.Engine.Button>()!.OnPointerClick(new Wildkeep.Engine.PointerEvent());
         Assert.True(npc.npcShopUI!.activeSelf);
         pc.transform.position = AreaScenes.MainSpawn;
         f.Frames(3);

@@ -18,6 +18,7 @@ public class AudioClipSynthTests
         "spider", "caster", "wavehorn", "gameover", "boltfire", "bulletfire", "explosion", "bombbeep", "breakwood",
         "breakpot", "trapsnap", "bladespin", "skytrapfall",
         "videostart", "videoreward", "chestopen",
+        "murmur", "buy", "wear",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
