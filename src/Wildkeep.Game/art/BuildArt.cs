@@ -553,7 +553,8 @@ public static class BuildArt
         Forms.Ring(disc, new Vector3(0, 0.02f, 0), 0.2f, 0.3f, 12, Rgba.Hex("#E6FCFF"));
         var upright = Matrix4x4.CreateScale(1f, 1f, 1.45f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 1.55f, 0);
         m.Append(disc, upright);
-        m.Append(disc, Matrix4x4.CreateRotationY(MathF.PI) * upright);
+        // The second copy is turned after it is stood up, so it faces the other way (turned before, it would face the same way).
+        m.Append(disc, upright * Matrix4x4.CreateRotationY(MathF.PI));
     }
 
     static void Cauldron(MeshData m)

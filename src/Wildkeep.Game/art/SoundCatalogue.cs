@@ -68,6 +68,11 @@ public static class SoundCatalogue
         new("murmur", Murmur()),
         new("buy", Buy()),
         new("wear", Wear()),
+        // The proving grounds.
+        new("portalwhoosh", PortalWhoosh()),
+        new("arenagong", ArenaGong()),
+        new("arenacheer", ArenaCheer()),
+        new("arenahorn", ArenaHorn()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -494,6 +499,53 @@ public static class SoundCatalogue
         new(Shape(new HighPass(new Noise(0.03, 412), 3000), Strike(0.005, 0.0003)), 0.02, 0.7),
         new(Chime(1318.5, 0.35), 0.45, 0.5),
         new(Chime(1760, 0.45), 0.55, 0.45));
+    // ---------------------------------------------------------------- the proving grounds
+
+    static Signal PortalWhoosh()
+    {
+        const double len = 1.3;
+        // Air drawn into the portal: a band of noise climbing, a shimmering pair of sines rising with it, a soft thump as it takes the player.
+        var rise = new Pitch.Sweep(180, 1400, len);
+        var shimmer = Blend(Osc(Sine, len, new Pitch.Vibrato(rise, 11, 0.03)), Osc(Sine, len, new Pitch.Scaled(rise, 1.498)), 0.5);
+        return Layers(len,
+            new(Shape(new BandPass(new Noise(len, 361), new Pitch.Sweep(300, 3200, len), 1.1), new Envelope.Swell(0.15, 1.1, 0.25)), 0, 1.0),
+            new(Shape(shimmer, new Envelope.Hump(len)), 0, 0.45),
+            new(Shape(Osc(Sine, 0.3, new Pitch.Sweep(120, 45, 0.2)), Strike(0.08, 0.003)), 1.0, 0.8));
+    }
+
+    static Signal ArenaGong()
+    {
+        const double len = 1.95;
+        // A struck bronze gong: a low inharmonic cluster with a slow beat, high partials dying first, the mallet's thud under it.
+        (double hz, double tau, double gain)[] partials = [(98, 0.9, 1), (101.5, 0.9, 0.7), (196.4, 0.6, 0.5), (287, 0.45, 0.4), (411, 0.3, 0.3), (563, 0.2, 0.2)];
+        var parts = partials.Select(p => new Part(Shape(Osc(Sine, len, new Pitch.Vibrato(Hz(p.hz), 0.8, 0.004)), Strike(p.tau, 0.004)), 0, p.gain)).ToList();
+        parts.Add(new(Shape(new LowPass(new Noise(0.15, 371), 500), Strike(0.04, 0.002)), 0, 0.6));
+        return new Mix(parts, len);
+    }
+
+    static Signal ArenaCheer()
+    {
+        const double len = 1.4;
+        // The stands roar: a crowd's breathy noise through two vowel bands, swelling and falling, with claps in it.
+        var crowd = Blend(new BandPass(new Noise(len, 381), new Pitch.Arch(550, 250, len), 2), new BandPass(new Noise(len, 382), new Pitch.Arch(1300, 400, len), 2.5), 0.7);
+        var claps = Shape(new BandPass(new Noise(len, 383), Hz(1800), 1.2), new Envelope.Grains(40, 384, 0.004, 0.012));
+        return Layers(len,
+            new(Shape(Shape(crowd, new Envelope.Wobble(0.8, 0.2, 6)), new Envelope.Adsr(0.12, 0.2, 0.8, 0.6, 0.8)), 0, 1.0),
+            new(Shape(claps, new Envelope.Hump(len)), 0.05, 0.6));
+    }
+
+    static Signal ArenaHorn()
+    {
+        const double len = 1.9;
+        // The end of the round: two horn calls, a short one then a long one a fourth higher.
+        Signal Call(double hz, double seconds)
+        {
+            var pitch = new Pitch.Vibrato(new Pitch.Sweep(hz * 0.94, hz, 0.12), 5, 0.005);
+            var brass = Blend(new LowPass(Osc(Saw, seconds, pitch), 1400), Osc(Sine, seconds, new Pitch.Scaled(pitch, 2)), 0.25);
+            return Shape(brass, new Envelope.Adsr(0.06, 0.1, 0.85, 0.2, seconds - 0.2));
+        }
+        return Layers(len, new(Call(196, 0.45), 0, 0.9), new(Call(261.6, 1.3), 0.55, 1.0));
+    }
 
     // ---------------------------------------------------------------- shared pieces
 

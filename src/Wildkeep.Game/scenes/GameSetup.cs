@@ -33,6 +33,7 @@ public static class GameSetup
         CombatTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
+        ProvingGroundsScene.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
         // The gold's cloud is a file of its own in the data folder on the desktop, always within reach.
         if (world.services.Get<ICloudSaveService>() == null) world.services.Set<ICloudSaveService>(new LocalCloudSave());
@@ -95,5 +96,6 @@ public static class GameSetup
         DeveloperMode.ResetStatics();
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
+        TeleportToProvingGrounds.ResetStatics();
     }
 }

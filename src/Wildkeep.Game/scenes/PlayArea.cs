@@ -59,6 +59,8 @@ public static partial class PlayArea
             TutorialHud.Build(scene, canvas.transform, pc);
             VideoHud.Build(scene, canvas.transform, pc);
             StationSites.Fit(scene);
+            // The loading overlay for the arena and the areas streamed in, and the HUD pieces the arena hides.
+            LoadingHud.Build(scene, canvas.transform, pc);
             pc.notifications = SceneKit.Toast(scene, play: true);
         }
     }

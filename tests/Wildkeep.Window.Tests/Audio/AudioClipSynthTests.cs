@@ -19,6 +19,7 @@ public class AudioClipSynthTests
         "breakpot", "trapsnap", "bladespin", "skytrapfall",
         "videostart", "videoreward", "chestopen",
         "murmur", "buy", "wear",
+        "portalwhoosh", "arenagong", "arenacheer", "arenahorn",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
