@@ -472,14 +472,20 @@ public static class BuildArt
             Log(m, new Vector3(x, 0, 0.36f), new Vector3(x, 1.72f, 0), 0.05f, Palette.barkDark);
         }
         Log(m, new Vector3(-0.95f, 1.62f, 0), new Vector3(0.95f, 1.62f, 0), 0.05f, Palette.bark);
-        for (int i = 0; i < 3; i++)
+        // A cord with an iron hook under the beam for each of the rack's hooks; the meat hangs from the hook's tip.
+        foreach (float x in MeatRackHookXs)
         {
-            float x = -0.45f + i * 0.45f;
-            Forms.Beam(m, new Vector3(x, 1.6f, 0), new Vector3(x, 1.36f, 0), 0.015f, Cream);
-            Shapes.Ball(m, new Vector3(x, 1.18f, 0), new Vector3(0.14f, 0.22f, 0.08f), Rgba.Hex("#B84A44"), 0, 0.1f, i + 2);
-            Shapes.Ball(m, new Vector3(x + 0.04f, 1.24f, 0.05f), new Vector3(0.05f, 0.07f, 0.03f), Cream, 0, 0, i);
+            Forms.Beam(m, new Vector3(x, 1.6f, 0), new Vector3(x, 1.47f, 0), 0.015f, Cream);
+            Forms.Beam(m, new Vector3(x, 1.47f, 0), new Vector3(x, 1.4f, 0), 0.012f, Band);
+            Forms.Beam(m, new Vector3(x, 1.4f, 0), new Vector3(x + 0.03f, 1.43f, 0), 0.01f, Band);
         }
     }
+
+    /// <summary>Where the meat rack's hooks hang along its beam (its template puts a hook at each).</summary>
+    public static readonly float[] MeatRackHookXs = [-0.7f, -0.42f, -0.14f, 0.14f, 0.42f, 0.7f];
+
+    /// <summary>The height of the soil patch's earth above its pivot, where plants stand.</summary>
+    public const float SoilTop = 0.12f;
 
     /// <summary>The sky trap's frame: two posts and a beam; its block and the prop holding it up are parts of their own, so the block can fall.</summary>
     static void SkyTrap(MeshData m)

@@ -73,6 +73,11 @@ public static class SoundCatalogue
         new("arenagong", ArenaGong()),
         new("arenacheer", ArenaCheer()),
         new("arenahorn", ArenaHorn()),
+        new("plant", Plant()),
+        new("harvest", Harvest()),
+        new("meathang", MeatHang()),
+        new("jerky", Jerky()),
+        new("crackle", Crackle()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -554,6 +559,45 @@ public static class SoundCatalogue
         Shape(Blend(Osc(Sine, len, Hz(hz)), Osc(Sine, len, Hz(2 * hz)), 0.3), Strike(len / 4, 0.005));
 
     /// <summary>A short game blip: a softened square gliding up.</summary>
+    // ---- the farm and the fire ----
+
+    // A seed pressed into soil: two soft earthy scuffs and a small low pat.
+    static Signal Plant() => Layers(0.5,
+        new(Shape(new LowPass(new Noise(0.16, 401), 900), new Envelope.Hump(0.16)), 0, 1.0),
+        new(Shape(new LowPass(new Noise(0.14, 402), 700), new Envelope.Hump(0.14)), 0.17, 0.8),
+        new(Shape(Osc(Sine, 0.12, new Pitch.Sweep(150, 80, 0.06)), Strike(0.03, 0.002)), 0.32, 0.7));
+
+    // Pulling a plant: leaves rustle, the roots give with a soft pop, earth falls off.
+    static Signal Harvest() => Layers(0.75,
+        new(Rustle(0.4, 411, 3000, 320), 0, 1.0),
+        new(Shape(Osc(Sine, 0.1, new Pitch.Sweep(220, 520, 0.05)), Strike(0.03, 0.002)), 0.3, 0.9),
+        new(Shape(new LowPass(new Noise(0.3, 412), 600), new Envelope.Grains(12, 413, 0.004, 0.02)), 0.38, 0.6));
+
+    // Meat hung on a hook: a wet slap, then the rack's cord and wood creaking as it swings.
+    static Signal MeatHang() => Layers(0.8,
+        new(Shape(new BandPass(new Noise(0.12, 421), Hz(900), 1.2), Strike(0.03, 0.001)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.12, new Pitch.Sweep(130, 70, 0.05)), Strike(0.04, 0.002)), 0, 0.5),
+        new(new Leveled(Creak(0.45, 422), 0.45), 0.15, 1.0));
+
+    // Dried meat: a tough tear, then slow, leathery chewing.
+    static Signal Jerky()
+    {
+        var parts = new List<Part> { new(Shape(new BandPass(new Noise(0.2, 431), new Pitch.Sweep(1400, 700, 0.2), 2), new Envelope.Hump(0.2)), 0, 1.0) };
+        for (int chew = 0; chew < 3; chew++)
+        {
+            double at = 0.28 + 0.24 * chew;
+            parts.Add(new(Shape(new LowPass(new Noise(0.14, 432 + chew), 1200), new Envelope.Grains(8, 440 + chew, 0.006, 0.02)), at, 0.8));
+            parts.Add(new(Shape(Osc(Sine, 0.1, new Pitch.Sweep(140, 95, 0.06)), Strike(0.03, 0.002)), at, 0.35));
+        }
+        return new Mix(parts, 1.1);
+    }
+
+    // Wood catching on a fire: a soft roar swelling under sharp, random crackles.
+    static Signal Crackle() => Layers(1.3,
+        new(Shape(new LowPass(new Noise(1.3, 451), 500), new Envelope.Hump(1.3)), 0, 0.6),
+        new(Shape(new HighPass(new Noise(1.2, 452), 1800), new Envelope.Grains(22, 453, 0.001, 0.006)), 0.05, 1.0),
+        new(Shape(new BandPass(new Noise(1.0, 454), Hz(3200), 2), new Envelope.Grains(10, 455, 0.002, 0.01)), 0.2, 0.7));
+
     static Signal Blip(double len, double from, double to) =>
         Shape(new LowPass(Osc(Square, len, new Pitch.Sweep(from, to, len * 0.6)), 4000), new Envelope.Adsr(0.003, 0.02, 0.7, 0.025, len - 0.025));
 

@@ -68,7 +68,9 @@ public partial class InteractMenu : BaseInteractMenu
     public void destroyTarget()
     {
         if (toInteract == null) return;
-        destroyObject(toInteract);
+        // A soil patch takes its plant with it.
+        if (toInteract.GetComponent<SeedPlanting>() is { } soil) soil.destroySelfAndPlant();
+        else destroyObject(toInteract);
         cancelAllUiElements();
     }
 

@@ -55,7 +55,7 @@ public partial class PlayerControllerManager : Behaviour
     public AudioSource? audio;
     // Clips by name; the harvestables and builders play the last five through this behaviour's audio source.
     public string swing = "swing", pickUpSound = "pickup", levelUp = "levelup";
-    public string treeShake = "treeshake", treeFall = "treefall", seed = "pickup", build = "build", bushFall = "bushfall";
+    public string treeShake = "treeshake", treeFall = "treefall", seed = "plant", build = "build", bushFall = "bushfall";
     public GameObject? torch, torch2, rabbitHat, rabbitHat2, starterItems, levelUpFx;
     public GameObject? UI1, UI2, UI3, UI4;
     public Slider? barHP, barXP, xpSlider;

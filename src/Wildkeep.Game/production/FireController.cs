@@ -15,6 +15,8 @@ public sealed class FireController : Behaviour
     public GameObject? fire;
     public GameObject? lightG;
     public bool fireBurning;
+    /// <summary>The crackle of wood put on the fire, played on the campfire's own source.</summary>
+    public string crackle = "crackle";
 
     protected override void Start()
     {
@@ -40,6 +42,7 @@ public sealed class FireController : Behaviour
     /// <summary>Adds <paramref name="amountCraft"/> units of wood (already taken by the caller); a full fire takes no more, and the rest is lost.</summary>
     public void setFire(int amountCraft)
     {
+        if (amountCraft >= 1) GetComponent<AudioSource>()?.PlayOneShot(crackle, 1f);
         for (int i = 0; i < amountCraft; i++)
         {
             if (currentFire >= FullAt) return;

@@ -31,6 +31,7 @@ public static class GameSetup
         MachineTemplates.Register(world);
         CreatureTemplates.Register(world);
         CombatTemplates.Register(world);
+        FoodTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         ProvingGroundsScene.Register(world);
@@ -71,6 +72,7 @@ public static class GameSetup
         BuildArt.Register();
         CreatureArt.Register();
         CombatArt.Register();
+        FoodArt.Register();
     }
 
     /// <summary>Every class-wide value of the game back to its value at process start (tests call this between cases).</summary>

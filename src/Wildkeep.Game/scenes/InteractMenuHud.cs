@@ -83,6 +83,14 @@ public static class InteractMenuHud
         menu.fireButtons[1] = RecipeButton(a, "addWoodToFire", "item_wood", "interact.add.label", "Add", () => CostText([(Recipes.FireWood, 1)]), menu.addWoodToFire);
         menu.fireButtons[2] = RecipeButton(a, "takeFiveCharcoal", "item_charcoal", "interact.take.label", "Take", () => "5 " + Name("charcoalP"), menu.takeFiveCharcoal);
 
+        // The soil patch and the meat rack.
+        menu.buttonsForHarvest[0] = RecipeButton(a, "plantSeed", "item_seed", "interact.plant.label", "Plant", () => "1 " + TranslationProvider.checkForExistance(TranslationProvider.Label(PickUpKinds.Seed.labelKey), PickUpKinds.Seed.englishDefault), menu.plantSeed);
+        menu.buttonsForHarvest[1] = RecipeButton(a, "harvestPlant", "leaf", "interact.harvest.label", "Harvest", FoodGain, menu.harvestPlant);
+        menu.meatRackButtons[0] = RecipeButton(a, "addMeatToRack", "item_meat", "interact.add.label", "Add", () => "1 " + Name("meatP"), menu.addMeatToRack);
+        menu.meatRackButtons[1] = RecipeButton(a, "eatMeatToRack", "food", "interact.eat.label", "Eat", FoodGain, menu.eatMeatToRack);
+        foreach (var (button, rack) in new[] { (menu.buttonsForHarvest[1]!, false), (menu.meatRackButtons[1]!, true) })
+            button.Add(new FoodButtonStatus { menu = menu, detail = button.transform.Find("Detail")!.gameObject.GetComponent<UIText>(), rack = rack, ready = FoodGain });
+
         // The machines: one row each for fuel, raw material and output, with the machine's count and picture.
         var addFuel = CountButton(a, "addFuel", "interact.add.label", "Add", menu.addFuel, out menu.fueltText, out menu.fuelImg);
         var addRaw = CountButton(a, "addRawResource", "interact.add.label", "Add", menu.addRawResource, out menu.rawResourceText, out menu.rawResourceImg);
@@ -206,6 +214,9 @@ public static class InteractMenuHud
         var (key, english) = ResourceLabels.Of(counter);
         return TranslationProvider.checkForExistance(TranslationProvider.Label(key), english);
     }
+
+    /// <summary>"+20 Food": what eating a harvest or a dried piece gives.</summary>
+    static string FoodGain() => "+20 " + TranslationProvider.checkForExistance(TranslationProvider.Label("common.food.label"), "Food");
 
     static string AddLabel() => TranslationProvider.checkForExistance(TranslationProvider.interactaddlabel, "Add");
 

@@ -81,6 +81,7 @@ public static class BuildableTemplates
         root.Add(wall);
         root.Add(new BuildRise { look = holder.transform, footprint = MathF.Max(look.size.X, look.size.Z) });
         StationTemplates.Equip(root, kind);
+        FoodTemplates.Equip(root, kind);
         if (kind == Buildables.SkyTrap) SkyTrapFall(root, holder.transform);
         if (kind == Buildables.Portal) ProvingGroundsTemplates.Portal(root);
     }

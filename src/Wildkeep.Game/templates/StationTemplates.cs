@@ -85,7 +85,10 @@ public static class StationTemplates
         var lamp = root.scene.Create("Lamp", root.transform);
         lamp.transform.localPosition = centre + new Vector3(0, 1.2f, 0);
         lamp.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.66f, 0.34f), intensity = 2.2f, range = 11f });
+        // The lamp wavers like the fire under it.
+        lamp.Add(new FireFlicker { minIntensity = 1.7f, maxIntensity = 2.7f });
         lamp.SetActive(false);
+        root.Add(new AudioSource { spatial = true });
         root.Add(new FireController { startingFire = CampfireStartingFire, fire = flames, lightG = lamp });
     }
 

@@ -15,7 +15,7 @@ namespace Wildkeep;
 public partial class SaveController : Behaviour, IWorldSave
 {
     /// <summary>Templates that can be rebuilt from a record: the first whose lower-cased name contains the saved name up to its first "(".</summary>
-    public string[] prefabs = [Harvestables.StumpTemplate, .. Machines.Templates, .. Buildables.Every.Select(k => k.name)];
+    public string[] prefabs = [Harvestables.StumpTemplate, .. Machines.Templates, .. Buildables.Every.Select(k => k.name), .. FoodKinds.Templates];
     public GameObject? player;
     public GameObject? enviroment;
     public int add;
@@ -188,6 +188,7 @@ public partial class SaveController : Behaviour, IWorldSave
                 if (helper == null) continue;
                 var go = child.gameObject;
                 var data = Record(go, helper);
+                if (go.name.Contains("MeatRack")) SaveRackedMeat(go, g);
                 // A structure is saved only once built (a preview never), under its name and the running count.
                 if (go.GetComponent<Wall>() is { } structure)
                 {
@@ -196,10 +197,15 @@ public partial class SaveController : Behaviour, IWorldSave
                     if (!g.sceneObjects.ContainsKey(go.name)) g.sceneObjects[numberedKey] = data;
                     continue;
                 }
-                // Meat on racks is keyed here once racks hold meat.
                 string name = go.name;
                 bool numbered = name.Contains("pmeat") || (name.Contains("quarry") && name.Contains("Wood_machine"))
                                 || name.Contains("stump") || name.Contains("Trap") || name.Contains("Bomb");
+                // A plant is kept while it grows on its patch, numbered like the structures.
+                if (!numbered && go.GetComponent<Seedling>() is { } plant)
+                {
+                    if (!plant.isPlanted) continue;
+                    numbered = true;
+                }
                 string id = go.identity.ToString(CultureInfo.InvariantCulture);
                 string key = numbered ? name + add.ToString(CultureInfo.InvariantCulture) : id;
                 if (!g.sceneObjects.ContainsKey(numbered ? name : id)) g.sceneObjects[key] = data;
@@ -211,6 +217,19 @@ public partial class SaveController : Behaviour, IWorldSave
         NotificationController.Instance?.showNotification(saved
             ? TranslationProvider.checkForExistance(TranslationProvider.commongamesavedlabel, SavedDefault)
             : TranslationProvider.checkForExistance(TranslationProvider.commongamesavefailedlabel, SaveFailedDefault));
+    }
+
+    /// <summary>The pieces of meat on a rack's hooks (they are the hooks' children, not the area's), each under its name and the running count.</summary>
+    void SaveRackedMeat(GameObject rack, Game g)
+    {
+        foreach (var hook in rack.transform.Children)
+            foreach (var child in hook.Children)
+            {
+                var piece = child.gameObject;
+                if (piece.GetComponent<Meat>() == null || piece.GetComponent<SaveObjectHelper>() is not { } helper) continue;
+                var data = Record(piece, helper);
+                if (!g.sceneObjects.ContainsKey(piece.name)) g.sceneObjects[piece.name + add.ToString(CultureInfo.InvariantCulture)] = data;
+            }
     }
 
     SaveObjectData Record(GameObject go, SaveObjectHelper h)

@@ -82,6 +82,10 @@ public sealed class SourceRulesTests
     static string CodeOnly(string source) =>
         Regex.Replace(source, @"//[^\n]*|""(?:[^""\\\n]|\\.)*""", "");
 
+    /// <summary>Whether the file declares a field, property or method of that name (not "new Name(" nor "return Name(").</summary>
+    static bool DeclaresMember(string text, string name) =>
+        Regex.IsMatch(text, $@"\b(?!new\b|return\b)[\w<>\[\]?]+\s+{name}\s*[=(;]");
+
     [Fact]
     public void Subsystems_never_use_the_scene_builders_and_templates_and_the_low_folders_use_no_subsystem()
     {
@@ -97,7 +101,11 @@ public sealed class SourceRulesTests
             var text = CodeOnly(source);
             var forbidden = LowFolders.Contains(folder) ? top.Concat(subsystem) : top;
             foreach (var type in forbidden)
-                if (Regex.IsMatch(text, $@"\b{type}\b")) found.Add($"{file} uses {type}");
+            {
+                // A member that merely shares a type's name ("PickUpKinds.Meat", a colour named Meat) uses no type.
+                if (DeclaresMember(text, type)) continue;
+                if (Regex.IsMatch(text, $@"(?<!\.)\b{type}\b")) found.Add($"{file} uses {type}");
+            }
         }
         Assert.Empty(found);
     }

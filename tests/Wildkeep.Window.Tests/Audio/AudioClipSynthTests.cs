@@ -20,6 +20,7 @@ public class AudioClipSynthTests
         "videostart", "videoreward", "chestopen",
         "murmur", "buy", "wear",
         "portalwhoosh", "arenagong", "arenacheer", "arenahorn",
+        "plant", "harvest", "meathang", "jerky", "crackle",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
