@@ -31,6 +31,7 @@ public static class GameSetup
         MachineTemplates.Register(world);
         CreatureTemplates.Register(world);
         CombatTemplates.Register(world);
+        FishingTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         if (world.services.Get<IGamesService>() == null) world.services.Set<IGamesService>(new LocalGamesService());
@@ -92,5 +93,6 @@ public static class GameSetup
         DeveloperMode.ResetStatics();
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
+        FishingLakeController.ResetStatics();
     }
 }

@@ -17,6 +17,7 @@ public class AudioClipSynthTests
         "zombiehit", "zombiedeath", "spiderhit", "wallattacked", "spellcast", "orbhit", "horse", "wolf", "boar", "lizard",
         "spider", "caster", "wavehorn", "gameover", "boltfire", "bulletfire", "explosion", "bombbeep", "breakwood",
         "breakpot", "trapsnap", "bladespin", "skytrapfall",
+        "floatIn", "fishbite", "fishcatch", "fishmiss",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
