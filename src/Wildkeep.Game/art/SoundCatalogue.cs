@@ -78,6 +78,10 @@ public static class SoundCatalogue
         new("meathang", MeatHang()),
         new("jerky", Jerky()),
         new("crackle", Crackle()),
+        new("floatIn", FloatIn()),
+        new("fishbite", FishBite()),
+        new("fishcatch", FishCatch()),
+        new("fishmiss", FishMiss()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -553,6 +557,42 @@ public static class SoundCatalogue
     }
 
     // ---------------------------------------------------------------- shared pieces
+
+
+    // ---------------------------------------------------------------- fishing
+
+    // The float landing: a bubble's rising "plop" over a short, soft splash.
+    static Signal FloatIn() => Layers(0.35,
+        new(Shape(Osc(Sine, 0.14, new Pitch.Sweep(320, 900, 0.1)), new Envelope.Adsr(0.004, 0.04, 0.5, 0.06, 0.04)), 0, 1.0),
+        new(Shape(new LowPass(new Noise(0.3, 701), 1800), Strike(0.07, 0.002)), 0, 0.7),
+        new(Shape(Osc(Sine, 0.08, new Pitch.Sweep(500, 1300, 0.06)), Strike(0.03, 0.002)), 0.12, 0.35));
+
+    // A fish taking the bait: a sharp splash, then two quick bubbles as the float goes under.
+    static Signal FishBite() => Layers(0.55,
+        new(Shape(new BandPass(new Noise(0.3, 711), Hz(1400), 0.8), Strike(0.09, 0.001)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.1, new Pitch.Sweep(260, 760, 0.08)), new Envelope.Adsr(0.004, 0.03, 0.5, 0.05, 0.03)), 0.06, 0.8),
+        new(Shape(Osc(Sine, 0.1, new Pitch.Sweep(300, 880, 0.08)), new Envelope.Adsr(0.004, 0.03, 0.5, 0.05, 0.03)), 0.2, 0.6),
+        new(Shape(new LowPass(new Noise(0.25, 712), 900), new Envelope.Hump(0.25)), 0.25, 0.4));
+
+    // The catch: a splash as the fish leaves the water and a bright rising arpeggio (G5 B5 D6 G6).
+    static Signal FishCatch()
+    {
+        double[] notes = [783.99, 987.77, 1174.66, 1567.98];
+        var parts = new List<Part> { new(Shape(new LowPass(new Noise(0.3, 721), 2200), Strike(0.08, 0.002)), 0, 0.6) };
+        for (int i = 0; i < notes.Length; i++)
+        {
+            bool last = i == notes.Length - 1;
+            double len = last ? 0.6 : 0.22;
+            parts.Add(new(Shape(Blend(Osc(Triangle, len, Hz(notes[i])), Osc(Sine, len, Hz(2 * notes[i])), 0.3), Strike(last ? 0.25 : 0.09, 0.003)), 0.08 + 0.09 * i, last ? 1.0 : 0.8));
+        }
+        return new Mix(parts, 1.0);
+    }
+
+    // The fish gets away: a soft plop and two falling notes.
+    static Signal FishMiss() => Layers(0.7,
+        new(Shape(Osc(Sine, 0.12, new Pitch.Sweep(700, 250, 0.1)), Strike(0.05, 0.003)), 0, 0.7),
+        new(Shape(Osc(Triangle, 0.25, Hz(392)), Strike(0.12, 0.004)), 0.1, 0.8),
+        new(Shape(Osc(Triangle, 0.4, Hz(311.13)), Strike(0.18, 0.004)), 0.3, 0.8));
 
     /// <summary>A soft bell note: a sine with a quiet octave, struck and fading.</summary>
     static Signal Chime(double hz, double len) =>

@@ -15,6 +15,8 @@ public sealed class PlayerPoses : Behaviour
     public Transform body = null!;
     /// <summary>True while a sword is in hand: the attack is a slash instead of a chop.</summary>
     public Func<bool>? swordInHand;
+    /// <summary>True while the fishing pole is in hand: standing or walking, the rod is held out in front.</summary>
+    public Func<bool>? poleInHand;
 
     string lastState = "";
     float deathFall;
@@ -45,6 +47,9 @@ public sealed class PlayerPoses : Behaviour
             case PlayerAnimation.Attack when swordInHand?.Invoke() == true: Slash(t); break;
             case PlayerAnimation.Attack: Chop(t); break;
             case PlayerAnimation.Mine: MineSwing(t); break;
+            case PlayerAnimation.Default or PlayerAnimation.Walk when poleInHand?.Invoke() == true:
+                rig.armRight.localRotation = MathX.Euler(-38f, 0, 8f);
+                break;
             case PlayerAnimation.Hit:
                 rig.torso.localRotation = MathX.Euler(-14f * MathF.Sin(t * MathF.PI), 0, 0);
                 rig.head.localRotation = MathX.Euler(-20f * MathF.Sin(t * MathF.PI), 0, 0);

@@ -14,8 +14,9 @@ public static partial class AreaScenes
     public const float MainSize = 300f;
     public static readonly Vector3 BasePosition = new(216.0914f, 0.5f, 262.6024f);
     public static readonly Vector3 MainSpawn = new(200f, 0f, 246f);
-    static readonly Vector2 Lake = new(110f, 150f);
-    const float LakeRadius = 34f, MainWater = 0.1f, BaseFlat = 20f;
+    internal static readonly Vector2 Lake = new(110f, 150f);
+    internal const float LakeRadius = 34f, MainWater = 0.1f;
+    const float BaseFlat = 20f;
 
     static readonly Vector2[][] mainPaths =
     {

@@ -32,6 +32,7 @@ public static class GameSetup
         CreatureTemplates.Register(world);
         CombatTemplates.Register(world);
         FoodTemplates.Register(world);
+        FishingTemplates.Register(world);
         world.scenes.Register(WorldMapScene.Name, WorldMapScene.Build);
         AreaScenes.Register(world);
         ProvingGroundsScene.Register(world);
@@ -99,5 +100,6 @@ public static class GameSetup
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
         TeleportToProvingGrounds.ResetStatics();
+        FishingLakeController.ResetStatics();
     }
 }

@@ -71,6 +71,7 @@ public static class PlayerTemplate
         (holder.sword4, holder.sword44) = (Tool(scene, maleRig, "Katana", ToolArt.Sword, "sparks", 30), Tool(scene, femaleRig, "Katana", ToolArt.Sword, "sparks", 30));
         (holder.crossbow, holder.crossbow2) = (Ranged(scene, maleRig, "crossbow", CombatArt.Crossbow, out _), Ranged(scene, femaleRig, "crossbow", CombatArt.Crossbow, out _));
         (holder.rifle, holder.rifle2) = (Ranged(scene, maleRig, "rifle", CombatArt.Rifle, out holder.fxRifle), Ranged(scene, femaleRig, "rifle", CombatArt.Rifle, out holder.fxRifle2));
+        (holder.fishingPole, holder.fishingPole1) = (FishingTemplates.Pole(scene, maleRig), FishingTemplates.Pole(scene, femaleRig));
         foreach (var t in new[] { holder.pickaxe, holder.pickaxe2, holder.sword1, holder.sword11, holder.sword2, holder.sword22, holder.sword3, holder.sword33, holder.sword4, holder.sword44,
                      holder.crossbow, holder.crossbow2, holder.rifle, holder.rifle2 })
             t!.SetActive(false);
@@ -85,7 +86,10 @@ public static class PlayerTemplate
         guide.Add(new MeshRenderer { model = CombatArt.AimGuide, emission = 0.8f, castShadow = false });
         guide.SetActive(false);
         foreach (var poses in new[] { male.GetComponent<PlayerPoses>()!, female.GetComponent<PlayerPoses>()! })
+        {
             poses.swordInHand = holder.SwordShown;
+            poses.poleInHand = () => (holder.fishingPole?.activeSelf ?? false) || (holder.fishingPole1?.activeSelf ?? false);
+        }
 
         var torch = Torch(scene, maleRig);
         var torch2 = Torch(scene, femaleRig);

@@ -21,6 +21,7 @@ public class AudioClipSynthTests
         "murmur", "buy", "wear",
         "portalwhoosh", "arenagong", "arenacheer", "arenahorn",
         "plant", "harvest", "meathang", "jerky", "crackle",
+        "floatIn", "fishbite", "fishcatch", "fishmiss",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
