@@ -279,6 +279,62 @@ public partial class TranslationProvider
     public static string? wavecominglabel;
     public static string? gameoverartifactfallenlabel;
 
+    public static string? videowaitinglabel;
+    public static string? videorewardlabel;
+    public static string? videoskiplabel;
+    public static string? videochesttitlelabel;
+    public static string? videochestwatchlabel;
+    public static string? videochestdetaillabel;
+    public static string? videogoldofferlabel;
+    public static string? videotutoriallabel;
+    public static string? videosharefacebooklabel;
+    public static string? videosharetwitterlabel;
+    public static string? videoratelabel;
+    public static string? videodesktopstorelabel;
+    public static string? videootherapplabel;
+    public static string? platformlinkmissinglabel;
+    public static string? npcchatgoodbyelabel;
+    public static string? npccrystalgreeting1label;
+    public static string? npccrystalgreeting2label;
+    public static string? npccrystalquestion1label;
+    public static string? npccrystalquestion2label;
+    public static string? npccrystalanswer1label;
+    public static string? npccrystalanswer2label;
+    public static string? npctailorgreeting1label;
+    public static string? npctailorgreeting2label;
+    public static string? npctailorquestion1label;
+    public static string? npctailorquestion2label;
+    public static string? npctailoranswer1label;
+    public static string? npctailoranswer2label;
+    public static string? clothingshoptitlelabel;
+    public static string? clothingshophintlabel;
+    public static string? clothingnogoldcoinslabel;
+    public static string? clothingboughtitemlabel;
+    public static string? interactwardrobelabel;
+    public static string? clothingwardrobehintlabel;
+    public static string? clothingwardrobeclearlabel;
+    public static string? clothingwardrobeemptylabel;
+    public static string? clothingstrawhatlabel;
+    public static string? clothingwoolcaplabel;
+    public static string? clothingtophatlabel;
+    public static string? clothingleathervestlabel;
+    public static string? clothingplaidshirtlabel;
+    public static string? clothingjeanslabel;
+    public static string? clothingcargopantslabel;
+    public static string? clothingrangersuitlabel;
+    public static string? clothingtuxedolabel;
+    public static string? provinggroundstitlelabel;
+    public static string? provinggroundsscorelabel;
+    public static string? provinggroundsminuteslabel;
+    public static string? provinggroundssecondslabel;
+    public static string? provinggroundsstarthintlabel;
+    public static string? provinggroundsendtitlelabel;
+    public static string? provinggroundsendcomebacklabel;
+    public static string? provinggroundsreturnlabel;
+    public static string? interactplantlabel;
+    public static string? fishingminigamehintlabel;
+    public static string? fishingminigamecatchlabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -554,6 +610,61 @@ public partial class TranslationProvider
         ("interact.build.label", v => interactbuildlabel = v, () => interactbuildlabel),
         ("wave.coming.label", v => wavecominglabel = v, () => wavecominglabel),
         ("gameover.artifact.fallen.label", v => gameoverartifactfallenlabel = v, () => gameoverartifactfallenlabel),
+        ("video.waiting.label", v => videowaitinglabel = v, () => videowaitinglabel),
+        ("video.reward.label", v => videorewardlabel = v, () => videorewardlabel),
+        ("video.skip.label", v => videoskiplabel = v, () => videoskiplabel),
+        ("video.chest.title.label", v => videochesttitlelabel = v, () => videochesttitlelabel),
+        ("video.chest.watch.label", v => videochestwatchlabel = v, () => videochestwatchlabel),
+        ("video.chest.detail.label", v => videochestdetaillabel = v, () => videochestdetaillabel),
+        ("video.gold.offer.label", v => videogoldofferlabel = v, () => videogoldofferlabel),
+        ("video.tutorial.label", v => videotutoriallabel = v, () => videotutoriallabel),
+        ("video.share.facebook.label", v => videosharefacebooklabel = v, () => videosharefacebooklabel),
+        ("video.share.twitter.label", v => videosharetwitterlabel = v, () => videosharetwitterlabel),
+        ("video.rate.label", v => videoratelabel = v, () => videoratelabel),
+        ("video.desktop.store.label", v => videodesktopstorelabel = v, () => videodesktopstorelabel),
+        ("video.other.app.label", v => videootherapplabel = v, () => videootherapplabel),
+        ("platform.link.missing.label", v => platformlinkmissinglabel = v, () => platformlinkmissinglabel),
+        ("npc.chat.goodbye.label", v => npcchatgoodbyelabel = v, () => npcchatgoodbyelabel),
+        ("npc.crystal.greeting1.label", v => npccrystalgreeting1label = v, () => npccrystalgreeting1label),
+        ("npc.crystal.greeting2.label", v => npccrystalgreeting2label = v, () => npccrystalgreeting2label),
+        ("npc.crystal.question1.label", v => npccrystalquestion1label = v, () => npccrystalquestion1label),
+        ("npc.crystal.question2.label", v => npccrystalquestion2label = v, () => npccrystalquestion2label),
+        ("npc.crystal.answer1.label", v => npccrystalanswer1label = v, () => npccrystalanswer1label),
+        ("npc.crystal.answer2.label", v => npccrystalanswer2label = v, () => npccrystalanswer2label),
+        ("npc.tailor.greeting1.label", v => npctailorgreeting1label = v, () => npctailorgreeting1label),
+        ("npc.tailor.greeting2.label", v => npctailorgreeting2label = v, () => npctailorgreeting2label),
+        ("npc.tailor.question1.label", v => npctailorquestion1label = v, () => npctailorquestion1label),
+        ("npc.tailor.question2.label", v => npctailorquestion2label = v, () => npctailorquestion2label),
+        ("npc.tailor.answer1.label", v => npctailoranswer1label = v, () => npctailoranswer1label),
+        ("npc.tailor.answer2.label", v => npctailoranswer2label = v, () => npctailoranswer2label),
+        ("clothing.shop.title.label", v => clothingshoptitlelabel = v, () => clothingshoptitlelabel),
+        ("clothing.shop.hint.label", v => clothingshophintlabel = v, () => clothingshophintlabel),
+        ("clothing.no.gold.coins.label", v => clothingnogoldcoinslabel = v, () => clothingnogoldcoinslabel),
+        ("clothing.bought.item.label", v => clothingboughtitemlabel = v, () => clothingboughtitemlabel),
+        ("interact.wardrobe.label", v => interactwardrobelabel = v, () => interactwardrobelabel),
+        ("clothing.wardrobe.hint.label", v => clothingwardrobehintlabel = v, () => clothingwardrobehintlabel),
+        ("clothing.wardrobe.clear.label", v => clothingwardrobeclearlabel = v, () => clothingwardrobeclearlabel),
+        ("clothing.wardrobe.empty.label", v => clothingwardrobeemptylabel = v, () => clothingwardrobeemptylabel),
+        ("clothing.strawhat.label", v => clothingstrawhatlabel = v, () => clothingstrawhatlabel),
+        ("clothing.woolcap.label", v => clothingwoolcaplabel = v, () => clothingwoolcaplabel),
+        ("clothing.tophat.label", v => clothingtophatlabel = v, () => clothingtophatlabel),
+        ("clothing.leathervest.label", v => clothingleathervestlabel = v, () => clothingleathervestlabel),
+        ("clothing.plaidshirt.label", v => clothingplaidshirtlabel = v, () => clothingplaidshirtlabel),
+        ("clothing.jeans.label", v => clothingjeanslabel = v, () => clothingjeanslabel),
+        ("clothing.cargopants.label", v => clothingcargopantslabel = v, () => clothingcargopantslabel),
+        ("clothing.rangersuit.label", v => clothingrangersuitlabel = v, () => clothingrangersuitlabel),
+        ("clothing.tuxedo.label", v => clothingtuxedolabel = v, () => clothingtuxedolabel),
+        ("provinggrounds.title.label", v => provinggroundstitlelabel = v, () => provinggroundstitlelabel),
+        ("provinggrounds.score.label", v => provinggroundsscorelabel = v, () => provinggroundsscorelabel),
+        ("provinggrounds.minutes.label", v => provinggroundsminuteslabel = v, () => provinggroundsminuteslabel),
+        ("provinggrounds.seconds.label", v => provinggroundssecondslabel = v, () => provinggroundssecondslabel),
+        ("provinggrounds.start.hint.label", v => provinggroundsstarthintlabel = v, () => provinggroundsstarthintlabel),
+        ("provinggrounds.end.title.label", v => provinggroundsendtitlelabel = v, () => provinggroundsendtitlelabel),
+        ("provinggrounds.end.comeback.label", v => provinggroundsendcomebacklabel = v, () => provinggroundsendcomebacklabel),
+        ("provinggrounds.return.label", v => provinggroundsreturnlabel = v, () => provinggroundsreturnlabel),
+        ("interact.plant.label", v => interactplantlabel = v, () => interactplantlabel),
+        ("fishing.minigame.hint.label", v => fishingminigamehintlabel = v, () => fishingminigamehintlabel),
+        ("fishing.minigame.catch.label", v => fishingminigamecatchlabel = v, () => fishingminigamecatchlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;
