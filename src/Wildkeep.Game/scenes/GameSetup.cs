@@ -65,6 +65,7 @@ public static class GameSetup
         CharacterArt.Register();
         WorldArt.Register();
         BuildArt.Register();
+        HouseArt.Register();
         CreatureArt.Register();
         CombatArt.Register();
     }
@@ -92,5 +93,6 @@ public static class GameSetup
         DeveloperMode.ResetStatics();
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
+        QuestController.ResetStatics();
     }
 }
