@@ -22,6 +22,8 @@ public static class SnowArt
         Models.Register("snow_frostbush", () => Shapes.Build(FrostBush));
         Models.Register("snow_boulder", () => Shapes.Build(Boulder));
         Models.Register("snow_cabin", () => Shapes.Build(Cabin));
+        Models.Register(CabinBody, () => Shapes.Build(m => CabinWalls(m, open: true)));
+        Models.Register(CabinRoof, () => Shapes.Build(CabinRoofPart));
         Models.Register("snow_logpile", () => Shapes.Build(LogPile));
         Models.Register("snow_jetty", () => Shapes.Build(Jetty));
         Models.Register("snow_boat", () => Shapes.Build(m => Rowboat(m, Rgba.Hex("#6A7E8C"), Rgba.Hex("#8A6E50"), snowy: true)));
@@ -87,10 +89,21 @@ public static class SnowArt
         Shapes.Ball(m, new Vector3(0.75f, 0.65f, 0.4f), new Vector3(0.4f, 0.14f, 0.35f), snow, 0, 0.15f, 54);
     }
 
+    /// <summary>The cabin in two parts for walking in: the walls round an open doorway (and a floor), and the snowy roof with its gables.</summary>
+    public const string CabinBody = "snow_cabin_body", CabinRoof = "snow_cabin_roof";
+    /// <summary>The cabin's width and depth, its eaves, and its doorway in the front wall (+z) from x, to x.</summary>
+    public const float CabinW = 4.2f, CabinD = 5.0f, CabinH = 2.2f, CabinDoorFrom = -0.05f, CabinDoorTo = 1.25f;
+
     static void Cabin(MeshData m)
     {
+        CabinWalls(m, open: false);
+        CabinRoofPart(m);
+    }
+
+    static void CabinWalls(MeshData m, bool open)
+    {
         // Log walls, a steep roof under a thick load of snow, a stone chimney and warm windows.
-        const float W = 4.2f, D = 5.0f, H = 2.2f;
+        const float W = CabinW, D = CabinD, H = CabinH;
         for (int i = 0; i < 7; i++)
         {
             float y = 0.16f + i * 0.31f;
@@ -106,9 +119,38 @@ public static class SnowArt
             Log(new Vector3(-W / 2, y, 0), lying, D + 0.5f);
             Log(new Vector3(W / 2, y, 0), lying, D + 0.5f);
             Log(new Vector3(0, y + 0.15f, -D / 2), along, W + 0.5f);
-            Log(new Vector3(0, y + 0.15f, D / 2), along, W + 0.5f);
+            if (open && y + 0.15f < 1.9f)
+            {
+                // The front logs stop either side of the doorway.
+                float left = -W / 2 - 0.25f, right = W / 2 + 0.25f;
+                Log(new Vector3((left + CabinDoorFrom) / 2, y + 0.15f, D / 2), along, CabinDoorFrom - left);
+                Log(new Vector3((CabinDoorTo + right) / 2, y + 0.15f, D / 2), along, right - CabinDoorTo);
+            }
+            else Log(new Vector3(0, y + 0.15f, D / 2), along, W + 0.5f);
         }
-        Shapes.Box(m, new Vector3(0, H / 2, 0), new Vector3(W - 0.1f, H, D - 0.1f), log.Scale(0.75f));
+        if (open)
+        {
+            // Inside: a plank floor, a bunk with a blanket, a stove by the chimney.
+            Shapes.Box(m, new Vector3(0, 0.04f, 0), new Vector3(W - 0.3f, 0.08f, D - 0.3f), log.Scale(1.1f));
+            Shapes.Box(m, new Vector3(-1.3f, 0.3f, -1.1f), new Vector3(1.2f, 0.45f, 2.2f), logDark);
+            Shapes.Box(m, new Vector3(-1.3f, 0.56f, -1.0f), new Vector3(1.1f, 0.1f, 1.8f), Rgba.Hex("#7A3A3A"));
+            Shapes.Box(m, new Vector3(1.1f, 0.45f, -1.7f), new Vector3(0.8f, 0.9f, 0.7f), Rgba.Hex("#3A3A40"));
+            Shapes.Box(m, new Vector3(1.1f, 0.5f, -1.34f), new Vector3(0.4f, 0.3f, 0.02f), Rgba.Hex("#F6A040"));
+        }
+        else Shapes.Box(m, new Vector3(0, H / 2, 0), new Vector3(W - 0.1f, H, D - 0.1f), log.Scale(0.75f));
+        var glow = Rgba.Hex("#F6C65A");
+        Shapes.Box(m, new Vector3(-W / 2 - 0.12f, 1.2f, 0.8f), new Vector3(0.05f, 0.6f, 0.8f), glow);
+        Shapes.Box(m, new Vector3(W / 2 + 0.12f, 1.2f, -0.8f), new Vector3(0.05f, 0.6f, 0.8f), glow);
+        if (!open) Shapes.Box(m, new Vector3(0.6f, 0.9f, D / 2 + 0.14f), new Vector3(0.8f, 1.8f, 0.06f), logDark.Scale(0.8f));
+        Shapes.Box(m, new Vector3(-0.9f, 1.25f, D / 2 + 0.14f), new Vector3(0.7f, 0.55f, 0.05f), glow);
+        // A step cleared of snow and a drift piled against the back wall.
+        Shapes.Box(m, new Vector3(0.6f, 0.08f, D / 2 + 0.55f), new Vector3(1.2f, 0.16f, 0.6f), log);
+        Shapes.Ball(m, new Vector3(-0.5f, 0.1f, -D / 2 - 0.5f), new Vector3(2.2f, 0.6f, 0.9f), snow, 0, 0.1f, 61);
+    }
+
+    static void CabinRoofPart(MeshData m)
+    {
+        const float W = CabinW, D = CabinD, H = CabinH;
         // Gables and the roof.
         float ridge = H + 2.5f;
         foreach (float z in new[] { -D / 2, D / 2 })
@@ -148,14 +190,6 @@ public static class SnowArt
         Shapes.Box(m, new Vector3(0, ridge + 0.25f, 0), new Vector3(0.4f, 0.25f, D + 0.9f), logDark);
         Shapes.Box(m, new Vector3(1.1f, ridge - 0.2f, -1.2f), new Vector3(0.6f, 1.6f, 0.6f), Rgba.Hex("#7C7E84"));
         Shapes.Box(m, new Vector3(1.1f, ridge + 0.62f, -1.2f), new Vector3(0.7f, 0.1f, 0.7f), snow);
-        var glow = Rgba.Hex("#F6C65A");
-        Shapes.Box(m, new Vector3(-W / 2 - 0.12f, 1.2f, 0.8f), new Vector3(0.05f, 0.6f, 0.8f), glow);
-        Shapes.Box(m, new Vector3(W / 2 + 0.12f, 1.2f, -0.8f), new Vector3(0.05f, 0.6f, 0.8f), glow);
-        Shapes.Box(m, new Vector3(0.6f, 0.9f, D / 2 + 0.14f), new Vector3(0.8f, 1.8f, 0.06f), logDark.Scale(0.8f));
-        Shapes.Box(m, new Vector3(-0.9f, 1.25f, D / 2 + 0.14f), new Vector3(0.7f, 0.55f, 0.05f), glow);
-        // A step cleared of snow and a drift piled against the back wall.
-        Shapes.Box(m, new Vector3(0.6f, 0.08f, D / 2 + 0.55f), new Vector3(1.2f, 0.16f, 0.6f), log);
-        Shapes.Ball(m, new Vector3(-0.5f, 0.1f, -D / 2 - 0.5f), new Vector3(2.2f, 0.6f, 0.9f), snow, 0, 0.1f, 61);
     }
 
     static void LogPile(MeshData m)

@@ -82,6 +82,9 @@ public static class SoundCatalogue
         new("fishbite", FishBite()),
         new("fishcatch", FishCatch()),
         new("fishmiss", FishMiss()),
+        new("doorcreak", DoorCreak()),
+        new("questchime", QuestChime()),
+        new("panelslide", PanelSlide()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -161,6 +164,25 @@ public static class SoundCatalogue
             parts.Add(new(Shape(note, Strike(last ? 0.3 : 0.12, 0.004)), 0.1 * i, last ? 1.0 : 0.8));
         }
         return new Mix(parts, 1.1);
+    }
+
+    // A wooden door on old hinges: a rising creak, then the leaf knocking softly against its stop.
+    static Signal DoorCreak() => Layers(0.9,
+        new(new Leveled(Creak(0.7, 201), 0.8), 0, 1.0),
+        new(Shape(Osc(Sine, 0.2, new Pitch.Sweep(160, 80, 0.06)), Strike(0.05, 0.002)), 0.68, 0.6),
+        new(Shape(new BandPass(new Noise(0.06, 202), Hz(1400), 2), Strike(0.01, 0.0005)), 0.68, 0.5));
+
+    // A quest done: a bright rising third and fifth over a soft bell.
+    static Signal QuestChime() => Layers(1.2,
+        new(Chime(783.99, 0.5), 0, 0.8),    // G5
+        new(Chime(987.77, 0.5), 0.12, 0.8), // B5
+        new(Chime(1174.66, 0.9), 0.24, 1.0)); // D6
+
+    // A panel sliding in or out: a short airy swish.
+    static Signal PanelSlide()
+    {
+        const double len = 0.25;
+        return Shape(new BandPass(new Noise(len, 211), new Pitch.Sweep(900, 2600, len), 1.4), new Envelope.Hump(len));
     }
 
     static Signal TreeFall()

@@ -71,6 +71,7 @@ public static class GameSetup
         CharacterArt.Register();
         WorldArt.Register();
         BuildArt.Register();
+        HouseArt.Register();
         CreatureArt.Register();
         CombatArt.Register();
         FoodArt.Register();
@@ -101,5 +102,6 @@ public static class GameSetup
         ProvingGrounds.ResetStatics();
         TeleportToProvingGrounds.ResetStatics();
         FishingLakeController.ResetStatics();
+        QuestController.ResetStatics();
     }
 }

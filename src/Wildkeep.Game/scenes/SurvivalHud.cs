@@ -114,39 +114,12 @@ public static class SurvivalHud
         canvas.gameObject.Add(link);
         if (player != null) link.Wire(player);
 
-        BuildFirstRunHints(canvas);
-
         // What the badge and the bars are, said on hover (the badge is not a coin; the bars read out their points).
         var hints = Ui.HintPanel(canvas);
         Ui.Hint(badge, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonlevellabel, "Level") + " " + level.text);
         Ui.Hint(barHP.gameObject, hints, () => barHP.GetComponentInChildren<UIText>()!.text);
         Ui.Hint(foodSlider.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonfoodlabel, "Food") + " " + Points(foodSlider));
         Ui.Hint(waterSlider.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.commonwaterlabel, "Water") + " " + Points(waterSlider));
-    }
-
-    /// <summary>The panel of controls for a new player, in the middle of the screen, with its two ways out.</summary>
-    static void BuildFirstRunHints(Transform canvas)
-    {
-        var panel = Ui.Panel(canvas, "FirstRunHints", Anchor.Center, new Vector2(0, -40), new Vector2(640, 430));
-        var back = panel.GetComponent<UIImage>()!;
-        back.outline = Palette.accent.WithAlpha(0.6f);
-        back.raycastTarget = false; // the world behind stays tappable; only the two buttons take clicks
-        var title = Ui.Label(panel.transform, "Title", "First steps", Anchor.Top, new Vector2(0, 18), new Vector2(580, 50), 34f, bold: true);
-        TranslatedLabel.On(title, () => TranslationProvider.Label("hints.title.label"));
-        float y = 84;
-        foreach (var (key, english, sprite) in FirstRunHints.Lines)
-        {
-            Icon(panel.transform, "Icon_" + key, sprite, new Vector2(34, y), 36);
-            var line = Ui.Label(panel.transform, key, english, Anchor.TopLeft, new Vector2(86, y - 4), new Vector2(530, 44), 20f, TextAnchor.MiddleLeft);
-            string k = key;
-            TranslatedLabel.On(line, () => TranslationProvider.Label(k));
-            y += 52;
-        }
-        var hints = canvas.gameObject.scene.Create("FirstRunHintsBehaviour", canvas).Add(new FirstRunHints { panel = panel });
-        var gotIt = Ui.Button(panel.transform, "closeHints", "Got it", hints.closeHints, Anchor.Bottom, new Vector2(-150, -20), new Vector2(260, 60), 24f, Palette.accentDark);
-        TranslatedLabel.On(gotIt.GetComponentInChildren<UIText>()!, () => TranslationProvider.Label("hints.gotit.label"));
-        var never = Ui.Button(panel.transform, "dontShowHints", "Don't show again", hints.dontShowHints, Anchor.Bottom, new Vector2(150, -20), new Vector2(260, 60), 22f);
-        TranslatedLabel.On(never.GetComponentInChildren<UIText>()!, () => TranslationProvider.commondontshowlabel);
     }
 
     static string Points(Slider bar) => (int)MathF.Round(bar.value) + " / " + (int)bar.maxValue;

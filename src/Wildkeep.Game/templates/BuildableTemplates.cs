@@ -65,6 +65,7 @@ public static class BuildableTemplates
         }
 
         if (kind == Buildables.Stairs) StairSteps(root);
+        else if (kind == Buildables.House) HouseSites.MakeEnterable(root, holder.transform); // walls round a doorway, not one solid box
         else root.Add(new BoxCollider { center = look.center, size = look.size });
         // Inside the solid box: it changes nothing for walking, and marks the structure as built for what looks for triggers.
         wall.triggerCollider = root.Add(new BoxCollider { isTrigger = true, center = look.center, size = look.size * 0.9f, enabled = false });

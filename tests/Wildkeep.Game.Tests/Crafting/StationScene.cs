@@ -35,8 +35,8 @@ public sealed class StationScene : IDisposable
         fx.world.scenes.LoadImmediately(sceneName);
         fx.Frames(2);
         env = fx.world.scenes.FindIncludingInactive(AreaNames.Enviroment)!;
-        // The first-run hints would cover the middle of the screen.
-        fx.world.scenes.FindIncludingInactive("Canvas/FirstRunHints")?.SetActive(false);
+        // The tutorial panel would cover the middle of the screen.
+        fx.world.scenes.FindIncludingInactive("Canvas/TutorialPanel")?.SetActive(false);
     }
 
     public World world => fx.world;

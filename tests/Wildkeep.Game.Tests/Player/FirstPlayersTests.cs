@@ -85,7 +85,7 @@ public sealed class FirstPlayersTests
 
 public sealed class FirstRunHintsTests
 {
-    static bool Shown(GameFixture f) => f.world.scenes.FindIncludingInactive("Canvas/FirstRunHints")!.activeSelf;
+    static bool Shown(GameFixture f) => f.world.scenes.FindIncludingInactive("Canvas/TutorialPanel")!.activeSelf;
 
     [Fact]
     public void The_controls_show_on_arrival_until_dismissed_for_good_and_got_it_closes_them_for_one_visit()

@@ -22,6 +22,7 @@ public class AudioClipSynthTests
         "portalwhoosh", "arenagong", "arenacheer", "arenahorn",
         "plant", "harvest", "meathang", "jerky", "crackle",
         "floatIn", "fishbite", "fishcatch", "fishmiss",
+        "doorcreak", "questchime", "panelslide",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
