@@ -16,7 +16,7 @@ public class AudioClipSynthTests
         "night", "hit", "death", "zombie", "travel", "error", "coin", "build",
         "zombiehit", "zombiedeath", "spiderhit", "wallattacked", "spellcast", "orbhit", "horse", "wolf", "boar", "lizard",
         "spider", "caster", "wavehorn", "gameover", "boltfire", "bulletfire", "explosion", "bombbeep", "breakwood",
-        "breakpot", "trapsnap", "bladespin", "skytrapfall",
+        "breakpot", "trapsnap", "bladespin", "skytrapfall", "minebell", "minespawn", "minerhurt", "minevictory", "minedefeat", "goldbar",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
