@@ -85,6 +85,12 @@ public static class SoundCatalogue
         new("doorcreak", DoorCreak()),
         new("questchime", QuestChime()),
         new("panelslide", PanelSlide()),
+        new("minebell", MineBell()),
+        new("minespawn", MineSpawn()),
+        new("minerhurt", MinerHurt()),
+        new("minevictory", MineVictory()),
+        new("minedefeat", MineDefeat()),
+        new("goldbar", GoldBarTaken()),
     ];
 
     static readonly Dictionary<string, Clip> byName = clips.ToDictionary(c => c.name, StringComparer.Ordinal);
@@ -677,6 +683,62 @@ public static class SoundCatalogue
         var wood = Blend(new BandPass(pulses, Hz(650), 8), new BandPass(pulses, Hz(1450), 6), 0.6);
         return Shape(wood, new Envelope.Swell(0.3, len, 0.05));
     }
+
+    // ---------------------------------------------------------------- the gold mine
+
+    // The mine's bell struck twice: a bronze bell's inharmonic partials, the high ones dying first.
+    static Signal MineBell()
+    {
+        var parts = new List<Part>();
+        foreach (double at in new[] { 0.0, 0.55 })
+            foreach (var (ratio, tau, gain) in new[] { (1.0, 0.6, 1.0), (2.0, 0.35, 0.5), (2.4, 0.25, 0.35), (3.0, 0.15, 0.25), (4.2, 0.08, 0.2) })
+                parts.Add(new(Shape(Osc(Sine, 1.3, Hz(392 * ratio)), Strike(tau, 0.002)), at, gain * (at == 0 ? 1.0 : 0.85)));
+        parts.Add(new(Shape(new HighPass(new Noise(0.03, 401), 3000), Strike(0.004, 0.0002)), 0, 0.4)); // the clapper
+        return new Mix(parts, 1.85);
+    }
+
+    // Enemies climbing out: rubble tumbling, a low rumble under it and a hollow groan.
+    static Signal MineSpawn() => Layers(0.9,
+        new(Shape(new LowPass(new Noise(0.8, 411), 600), new Envelope.Grains(40, 412, 0.006, 0.03)), 0, 1.0),
+        new(Shape(Osc(Sine, 0.8, new Pitch.Sweep(70, 45, 0.8)), new Envelope.Hump(0.8)), 0, 0.7),
+        new(Shape(new LowPass(Osc(Saw, 0.5, new Pitch.Vibrato(new Pitch.Sweep(150, 110, 0.5), 6, 0.02)), 700), new Envelope.Hump(0.5)), 0.25, 0.45));
+
+    // The miner struck: a dull thump and a short "oof" that falls in pitch.
+    static Signal MinerHurt() => Layers(0.32,
+        new(Shape(Osc(Sine, 0.2, new Pitch.Sweep(160, 70, 0.1)), Strike(0.05, 0.002)), 0, 0.9),
+        new(Shape(new BandPass(Osc(Saw, 0.28, new Pitch.Sweep(260, 170, 0.25)), Hz(700), 1.4), new Envelope.Adsr(0.015, 0.05, 0.7, 0.1, 0.13)), 0.02, 1.0));
+
+    // Won: a bright rising fanfare ending on a held chord with a shimmer of coins.
+    static Signal MineVictory()
+    {
+        double[] notes = [523.25, 659.25, 783.99];
+        var parts = new List<Part>();
+        for (int i = 0; i < notes.Length; i++)
+            parts.Add(new(Shape(Blend(Osc(Square, 0.2, Hz(notes[i])), Osc(Sine, 0.2, Hz(notes[i] * 2)), 0.3), new Envelope.Adsr(0.005, 0.04, 0.7, 0.05, 0.15)), 0.13 * i, 0.6));
+        foreach (double hz in new[] { 1046.5, 1318.5, 1568.0 })
+            parts.Add(new(Shape(Osc(Triangle, 1.1, Hz(hz)), new Envelope.Adsr(0.01, 0.15, 0.7, 0.5, 0.6)), 0.42, 0.5));
+        parts.Add(new(Shape(new HighPass(new Noise(0.9, 421), 5000), new Envelope.Grains(30, 422, 0.003, 0.01)), 0.45, 0.35));
+        return new Mix(parts, 1.6);
+    }
+
+    // Lost: three slow notes falling to a low, dull tone.
+    static Signal MineDefeat()
+    {
+        double[] notes = [392, 349.23, 293.66];
+        var parts = new List<Part>();
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double len = i == notes.Length - 1 ? 0.9 : 0.4;
+            parts.Add(new(Shape(Blend(Osc(Triangle, len, Hz(notes[i])), Osc(Sine, len, Hz(notes[i] / 2)), 0.5), new Envelope.Adsr(0.02, 0.1, 0.75, 0.2, len - 0.2)), 0.35 * i, 0.8));
+        }
+        return new Mix(parts, 1.7);
+    }
+
+    // A gold bar into the pack: a heavy clink and a bright double chime.
+    static Signal GoldBarTaken() => Layers(0.6,
+        new(Shape(new BandPass(new Noise(0.05, 431), Hz(3200), 3), Strike(0.01, 0.0005)), 0, 0.8),
+        new(Chime(1568, 0.35), 0.02, 0.9),
+        new(Chime(2093, 0.45), 0.12, 0.8));
 
     static Signal Osc(Waveform wave, double seconds, Pitch pitch) => new Tone(wave, seconds, pitch);
     static Pitch Hz(double hz) => new Pitch.Fixed(hz);

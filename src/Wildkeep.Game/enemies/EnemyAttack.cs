@@ -7,12 +7,12 @@ namespace Wildkeep;
 /// The hit volume on an enemy's claws or jaws. It is on only around the moment each attack cycle's blow lands
 /// (<see cref="strikeAt"/> of the cycle), so every blow touches afresh and hits each thing once: the player
 /// takes 3; a structure named with "build" or "spike" takes 10 (with the wall-hit sound); anything named with
-/// "base" takes 5 (the base artifact; a name with both takes both).
+/// "base" takes 5 (the base artifact; a name with both takes both); the gold mine's "Miner" takes 1.
 /// </summary>
 public sealed class EnemyAttack : Behaviour
 {
     public const float PlayerDamage = 3f, StrikeWindow = 0.12f;
-    public const int StructureDamage = 10, BaseDamage = 5;
+    public const int StructureDamage = 10, BaseDamage = 5, MinerDamage = 1;
     /// <summary>The attack states of every enemy animator: a blow lands only while one of them plays.</summary>
     public static readonly IReadOnlyList<string> AttackStates = [CreatureAnimation.Attack];
 
@@ -76,5 +76,6 @@ public sealed class EnemyAttack : Behaviour
             wall?.takeDamage(StructureDamage);
         }
         if (name.Contains("base")) wall?.takeDamage(BaseDamage);
+        if (o.name == Miner.MinerName) o.GetComponent<Miner>()?.takeDamage(MinerDamage);
     }
 }

@@ -58,13 +58,15 @@ public class WanderingAI : EnemyHealth
         base.Start();
         audioS ??= MainAudio.Find(world, gameObject.scene);
         colliders = GetComponentsInChildren<Collider>().ToArray();
+        // The mine's enemies go for the miner, never for the player.
+        if (attackMiner) player ??= world.scenes.FindWithTag(Miner.MinerTag)?.transform;
         nextPlan = (float)time.time + dice.Range(0f, ChaseReplanSeconds);
     }
 
     protected override void Update()
     {
         if (isDead) return;
-        player ??= PlayerRegistry.Of(world).local?.transform;
+        if (!attackMiner) player ??= PlayerRegistry.Of(world).local?.transform;
         if (player != null && player.gameObject.isAlive && shouldAttackPlayer && !objHit)
         {
             float d = Vector3.Distance(transform.position, player.position);

@@ -344,6 +344,7 @@ public partial class PlayerControllerManager : Behaviour
         touching[other] = n + 1;
         if (n > 0) return;
         string name = other.gameObject.name;
+        pickUpMineGold(other);
         // Weapon pick-ups select the weapon they are.
         if (weaponHolder != null)
         {

@@ -45,7 +45,7 @@ public partial class RewardedVideoController : Behaviour
     {
         im ??= InteractMenu.Instance;
         crs ??= scenes.FindObjectOfType<ChestRewardSpawner>();
-        mmg ??= scenes.FindObjectOfType<MineMiniGame>();
+        mmg ??= MineMiniGame.Find(world);
     }
 
     IAdvertisementService? ads => world.services.Get<IAdvertisementService>();
@@ -90,7 +90,7 @@ public partial class RewardedVideoController : Behaviour
     {
         // Initialised here too: on the desktop nothing else may have asked for a video yet this session.
         EnsureInitialised();
-        mmg ??= scenes.FindObjectOfType<MineMiniGame>();
+        mmg ??= MineMiniGame.Find(world);
         if (ads is not { } a || !a.IsReady(MinePlacement)) return;
         goldMine = true;
         a.Show(MinePlacement, HandleShowResult);
@@ -134,7 +134,7 @@ public partial class RewardedVideoController : Behaviour
         }
         if (goldMine)
         {
-            mmg ??= scenes.FindObjectOfType<MineMiniGame>();
+            mmg ??= MineMiniGame.Find(world);
             mmg?.setVideoWatchetProperties();
             goldMine = false;
         }

@@ -15,6 +15,13 @@ public static partial class AreaScenes
     static readonly Vector2[] rockyToMine = { new(80, 80), new(66, 62), new(54, 46), new(44, 37) };
     static readonly Vector2 RockyMine = new(38, 31), RockyHeadframe = new(58, 34), RockyPump = new(98, 74), RockyPillars = new(122, 50);
 
+    /// <summary>A spot of the rocky hills in world space from the area's own units (the gold mine lays out its yard by it).</summary>
+    public static Vector3 RockyAt(float u, float v) => Rocky.origin + new Vector3(u, 0, v);
+
+    /// <summary>The mine's portal and the middle of its flat yard, in the area's own units.</summary>
+    public static Vector2 RockyMinePortal => RockyMine;
+    public static readonly Vector2 RockyMineYard = new(50, 38);
+
     static float RockyRoadDistance(float u, float v) => MathF.Min(AreaKit.DistanceToPath(u, v, rockyRoad), AreaKit.DistanceToPath(u, v, rockyToMine));
 
     /// <summary>The hills before they are stepped: rolling ground, higher toward the edges and in two massifs.</summary>
@@ -37,7 +44,7 @@ public static partial class AreaScenes
         // The canyon floor along the road, the arrival's flat, the mine's yard.
         h = MathX.Lerp(2.2f + 0.03f * MathF.Max(0, v - 80), h, MathX.SmoothStep((RockyRoadDistance(u, v) - 4f) / 5f));
         h = MathX.Lerp(2.2f, h, MathX.SmoothStep((Vector2.Distance(new(u, v), SmallArrival) - 10f) / 8f));
-        h = MathX.Lerp(2.4f, h, MathX.SmoothStep((Vector2.Distance(new(u, v), new Vector2(50, 38)) - 11f) / 6f));
+        h = MathX.Lerp(2.4f, h, MathX.SmoothStep((Vector2.Distance(new(u, v), RockyMineYard) - 11f) / 6f));
         h = MathX.Lerp(2.3f, h, MathX.SmoothStep((Vector2.Distance(new(u, v), RockyPump) - 7f) / 6f));
         return h;
     }

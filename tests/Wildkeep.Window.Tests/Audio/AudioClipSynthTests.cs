@@ -23,6 +23,7 @@ public class AudioClipSynthTests
         "plant", "harvest", "meathang", "jerky", "crackle",
         "floatIn", "fishbite", "fishcatch", "fishmiss",
         "doorcreak", "questchime", "panelslide",
+        "minebell", "minespawn", "minerhurt", "minevictory", "minedefeat", "goldbar",
     ];
 
     // Every clip of the game's catalogue, so a recipe added there is rendered and checked here too.
