@@ -335,6 +335,23 @@ public partial class TranslationProvider
     public static string? fishingminigamehintlabel;
     public static string? fishingminigamecatchlabel;
 
+    public static string? minetitlelabel;
+    public static string? minegoallabel;
+    public static string? minestartlabel;
+    public static string? minelowertimelabel;
+    public static string? minewonpickuplabel;
+    public static string? minegoldbarfoundlabel;
+    public static string? questtitlelabel;
+    public static string? questcompletelabel;
+    public static string? questalldonelabel;
+    public static string? questgatherwoodlabel;
+    public static string? questgatherstonelabel;
+    public static string? questbuildtablelabel;
+    public static string? questcraftplankslabel;
+    public static string? questbuildwalllabel;
+    public static string? questbuildbedlabel;
+    public static string? questsurvivewavelabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -665,6 +682,22 @@ public partial class TranslationProvider
         ("interact.plant.label", v => interactplantlabel = v, () => interactplantlabel),
         ("fishing.minigame.hint.label", v => fishingminigamehintlabel = v, () => fishingminigamehintlabel),
         ("fishing.minigame.catch.label", v => fishingminigamecatchlabel = v, () => fishingminigamecatchlabel),
+        ("mine.title.label", v => minetitlelabel = v, () => minetitlelabel),
+        ("mine.goal.label", v => minegoallabel = v, () => minegoallabel),
+        ("mine.start.label", v => minestartlabel = v, () => minestartlabel),
+        ("mine.lower.time.label", v => minelowertimelabel = v, () => minelowertimelabel),
+        ("mine.won.pickup.label", v => minewonpickuplabel = v, () => minewonpickuplabel),
+        ("mine.gold.bar.found.label", v => minegoldbarfoundlabel = v, () => minegoldbarfoundlabel),
+        ("quest.title.label", v => questtitlelabel = v, () => questtitlelabel),
+        ("quest.complete.label", v => questcompletelabel = v, () => questcompletelabel),
+        ("quest.all.done.label", v => questalldonelabel = v, () => questalldonelabel),
+        ("quest.gather.wood.label", v => questgatherwoodlabel = v, () => questgatherwoodlabel),
+        ("quest.gather.stone.label", v => questgatherstonelabel = v, () => questgatherstonelabel),
+        ("quest.build.table.label", v => questbuildtablelabel = v, () => questbuildtablelabel),
+        ("quest.craft.planks.label", v => questcraftplankslabel = v, () => questcraftplankslabel),
+        ("quest.build.wall.label", v => questbuildwalllabel = v, () => questbuildwalllabel),
+        ("quest.build.bed.label", v => questbuildbedlabel = v, () => questbuildbedlabel),
+        ("quest.survive.wave.label", v => questsurvivewavelabel = v, () => questsurvivewavelabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

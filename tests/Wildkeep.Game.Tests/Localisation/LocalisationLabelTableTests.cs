@@ -25,10 +25,10 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_323_texts_over_321_keys()
+    public void Table_has_339_texts_over_337_keys()
     {
-        Assert.Equal(323, TranslationProvider.labelFields.Length);
-        Assert.Equal(321, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(339, TranslationProvider.labelFields.Length);
+        Assert.Equal(337, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(323, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(339, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 
