@@ -19,7 +19,7 @@ public static class ClothingArt
 
     static readonly Rgba wood = Rgba.Hex("#A87744"), woodDark = Rgba.Hex("#7A5230"), strap = Rgba.Hex("#6E7277"),
         rivet = Rgba.Hex("#C9CDD2"), leather = Rgba.Hex("#7B4A2A"), straw = Rgba.Hex("#E4C46A"), denim = Rgba.Hex("#3E5F95"),
-        khaki = Rgba.Hex("#B59B64"), ranger = Rgba.Hex("#3F6B3A"), black = Rgba.Hex("#25252B"), white = Rgba.Hex("#F1EFEA"),
+        khaki = Rgba.Hex("#B59B64"), ranger = Rgba.Hex("#3F6B3A"), black = Rgba.Hex("#25252B"), midnight = Rgba.Hex("#3A3F5C"), white = Rgba.Hex("#F1EFEA"),
         wool = Rgba.Hex("#C8433A"), plaid = Rgba.Hex("#B5352F"), fur = Rgba.Hex("#F2EEE8"), pink = Rgba.Hex("#F0A6B4");
 
     /// <summary>Every piece by its name: the parts it covers and how each is drawn.</summary>
@@ -41,7 +41,7 @@ public static class ClothingArt
         ["Jeans_LEGS"] = [(Part.LegLeft, m => Trousers(m, denim, false)), (Part.LegRight, m => Trousers(m, denim, false))],
         ["CargoPants_LEGS"] = [(Part.LegLeft, m => Trousers(m, khaki, true)), (Part.LegRight, m => Trousers(m, khaki, true))],
         ["Ranger_SUIT"] = Suit(ranger, ranger.Scale(0.8f), RangerJacket),
-        ["Tuxedo_SUIT"] = Suit(black, black, TuxedoJacket),
+        ["Tuxedo_SUIT"] = Suit(midnight, midnight, TuxedoJacket), // midnight blue: true black reads as a hole
     };
 
     static (Part, Action<MeshData>)[] Suit(Rgba sleeves, Rgba legs, Action<MeshData> jacket) =>
@@ -217,7 +217,7 @@ public static class ClothingArt
 
     static void TuxedoJacket(MeshData m)
     {
-        Shapes.Frustum(m, new Vector3(0, -0.02f, 0), 0.285f, 0.305f, 0.6f, 6, black);
+        Shapes.Frustum(m, new Vector3(0, -0.02f, 0), 0.285f, 0.305f, 0.6f, 6, midnight);
         // The white shirt front in the jacket's V, a bow tie at the collar.
         var front = Shapes.Build(p => Shapes.Frustum(p, Vector3.Zero, 0.001f, 0.09f, 0.32f, 3, white, caps: false, twist: -MathF.PI / 2));
         m.Append(front, Matrix4x4.CreateScale(1f, 1f, 0.2f) * Matrix4x4.CreateTranslation(0, 0.27f, 0.272f));

@@ -56,15 +56,8 @@ public static class FishingSites
         spot.transform.rotation = MathX.LookRotation(ahead, Vector3.UnitY);
         spot.Add(new MeshRenderer { model = FishingArt.SpotMark, castShadow = false });
         spot.Add(new SphereCollider { isTrigger = true, radius = 0.5f, center = new Vector3(0, 0.5f, 0) });
-        var post = scene.Create(PostName, site.transform);
         var postAt = stand - ahead * 1.6f + side * 1.2f;
-        post.transform.position = new Vector3(postAt.X, terrain.SampleHeight(postAt), postAt.Z);
-        post.Add(new MeshRenderer { model = FishingArt.SpotPost });
-        post.Add(new CapsuleCollider { radius = 0.15f, height = 2f, center = new Vector3(0, 1f, 0) });
-        var lantern = scene.Create("lantern", post.transform);
-        lantern.transform.localPosition = new Vector3(0.42f, 1.6f, 0);
-        lantern.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.78f, 0.45f), intensity = 1.4f, range = 7f });
-        lantern.Add(new MeshRenderer { model = FishingArt.Float, emission = 0.6f, castShadow = false });
+        LanternPost(scene, site.transform, new Vector3(postAt.X, terrain.SampleHeight(postAt), postAt.Z));
 
         var surfaceAt = stand + ahead * 9f - side * 1.5f;
         var surface = scene.Create(FishingLakeController.ObjectName, site.transform);
@@ -76,6 +69,19 @@ public static class FishingSites
         area.transform.position = stand - ahead * 1.5f;
         area.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, AreaHeight / 2 - 0.8f, 0), size = new Vector3(AreaWidth, AreaHeight, AreaWidth) });
         lake.area = area.Add(new FishingArea { flc = lake, shootingArea = scene.Find(PlayArea.CanvasName + "/ShootingField") });
+    }
+
+    /// <summary>The post with a lit lantern that marks a fishing place from the shore.</summary>
+    static void LanternPost(Scene scene, Transform parent, Vector3 at)
+    {
+        var post = scene.Create(PostName, parent);
+        post.transform.position = at;
+        post.Add(new MeshRenderer { model = FishingArt.SpotPost });
+        post.Add(new CapsuleCollider { radius = 0.15f, height = 2f, center = new Vector3(0, 1f, 0) });
+        var lantern = scene.Create("lantern", post.transform);
+        lantern.transform.localPosition = new Vector3(0.42f, 1.6f, 0);
+        lantern.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.78f, 0.45f), intensity = 1.4f, range = 7f });
+        lantern.Add(new MeshRenderer { model = FishingArt.Float, emission = 0.6f, castShadow = false });
     }
 
     /// <summary>The jetty on the south shore of the lake centred at <paramref name="centre"/> with its water at <paramref name="water"/>.</summary>
@@ -106,14 +112,7 @@ public static class FishingSites
         spot.transform.position = new Vector3(centre.X, deckTop, end - 1.1f);
         spot.Add(new MeshRenderer { model = FishingArt.SpotMark, castShadow = false });
         spot.Add(new SphereCollider { isTrigger = true, radius = 0.5f, center = new Vector3(0, 0.5f, 0) });
-        var post = scene.Create(PostName, root.transform);
-        post.transform.position = new Vector3(centre.X + FishingArt.DeckWidth / 2 + 0.3f, Ground(landEnd + 1f), landEnd + 1f);
-        post.Add(new MeshRenderer { model = FishingArt.SpotPost });
-        post.Add(new CapsuleCollider { radius = 0.15f, height = 2f, center = new Vector3(0, 1f, 0) });
-        var lantern = scene.Create("lantern", post.transform);
-        lantern.transform.localPosition = new Vector3(0.42f, 1.6f, 0);
-        lantern.Add(new Light { type = LightType.Point, color = new Rgba(1f, 0.78f, 0.45f), intensity = 1.4f, range = 7f });
-        lantern.Add(new MeshRenderer { model = FishingArt.Float, emission = 0.6f, castShadow = false });
+        LanternPost(scene, root.transform, new Vector3(centre.X + FishingArt.DeckWidth / 2 + 0.3f, Ground(landEnd + 1f), landEnd + 1f));
 
         var surface = scene.Create(FishingLakeController.ObjectName, root.transform);
         surface.transform.position = new Vector3(centre.X, water, end + WaterSize.Y / 2);

@@ -25,6 +25,8 @@ public sealed class ItemPictureWindow : IDisposable
         open = Raylib.IsWindowReady();
         if (!open) throw new InvalidOperationException("there is a display, but no window opens on it");
         ItemArt.Register();
+        // The pictures of what is worn are drawn from the clothing models, registered with the characters.
+        GameSetup.RegisterModels();
         shader = new LitShader();
         source = new ModelIconSource(shader);
         painter.source = source;
