@@ -143,6 +143,7 @@ public sealed class RewardedVideoTests
         s.fx.Frames(2);
         Play(s.fx, End.Finish);
         Assert.False(c.goldMine);
+        Assert.Equal((420, 300, 2), (c.mmg!.countdown, c.mmg.waveCoundown, c.mmg.waveIndex));
         Assert.Equal(20f, s.pc.health);
         Assert.True(FoodWaterSystem.instance!.deathScreen!.activeSelf);
     }
