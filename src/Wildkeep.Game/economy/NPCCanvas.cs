@@ -13,6 +13,8 @@ public sealed class NPCCanvas : Behaviour
     /// <summary>The bubble on the HUD and its text.</summary>
     public GameObject? bubble;
     public UIText? text;
+    /// <summary>The player's question buttons: the bubble moves to their left rather than hide behind them.</summary>
+    public Transform? keepClearOf;
 
     protected override void LateUpdate()
     {
@@ -28,5 +30,23 @@ public sealed class NPCCanvas : Behaviour
         if (!shown || bubble.GetComponent<UIRect>() is not { } rect) return;
         // The bubble's tail points down at the head: its bottom centre sits on the point.
         rect.position = new Vector2(v.X, v.Y) * world.ui.canvasSize - new Vector2(rect.size.X * 0.5f, rect.size.Y);
+        KeepClear(rect);
     }
+
+    void KeepClear(UIRect rect)
+    {
+        if (keepClearOf == null || !keepClearOf.gameObject.activeInHierarchy) return;
+        var p = rect.position;
+        for (int i = 0; i < keepClearOf.childCount; i++)
+        {
+            var child = keepClearOf.GetChild(i);
+            if (!child.gameObject.activeSelf || child.gameObject.GetComponent<UIRect>() is not { } button) continue;
+            var r = button.rect;
+            bool overlaps = p.X < r.x + r.width && p.X + rect.size.X > r.x && p.Y < r.y + r.height && p.Y + rect.size.Y > r.y;
+            if (overlaps) p.X = r.x - Gap - rect.size.X;
+        }
+        rect.position = p;
+    }
+
+    const float Gap = 12f;
 }

@@ -151,7 +151,7 @@ public static class TraderSites
         // Under the rest of the HUD: the trade panels and the questions cover it.
         bubble.transform.SetAsFirstSibling();
         bubble.SetActive(false);
-        point.Add(new NPCCanvas { bubble = bubble, text = text });
+        point.Add(new NPCCanvas { bubble = bubble, text = text, keepClearOf = canvas.Find(ChatPanelName) });
         var voice = trader.GetComponent<AudioSource>() ?? trader.Add(new AudioSource());
         return trader.Add(new NpcPlayerChatOptions
         {

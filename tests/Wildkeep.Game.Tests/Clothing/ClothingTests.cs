@@ -193,4 +193,25 @@ public sealed class ClothingTests
         f.Frames(3);
         Assert.Equal((false, 0), (panel.activeSelf, pc.chatButtonCount));
     }
+
+    [Theory]
+    [MemberData(nameof(Traders))]
+    public void The_speech_bubble_stands_clear_of_the_question_buttons(string trader)
+    {
+        using var f = Home();
+        var npc = WalkUpTo(f, trader);
+        var pc = Player(f);
+        // The trader at the right of the view, where the question column stands.
+        f.world.rendering.mainCamera!.transform.position += new Vector3(-4f, 0, 0);
+        f.Frames(2);
+        var bubble = f.world.scenes.Find(PlayArea.CanvasName)!.transform.Find("speech:" + trader)!.gameObject;
+        Assert.True(bubble.activeSelf);
+        var b = bubble.GetComponent<Wildkeep.Engine.UIRect>()!.rect;
+        foreach (var button in pc.chatoptonsUI!.transform.Children)
+        {
+            var r = button.gameObject.GetComponent<Wildkeep.Engine.UIRect>()!.rect;
+            bool overlaps = b.x < r.x + r.width && b.x + b.width > r.x && b.y < r.y + r.height && b.y + b.height > r.y;
+            Assert.False(overlaps, $"the bubble {b} lies under {button.gameObject.name} {r}");
+        }
+    }
 }
