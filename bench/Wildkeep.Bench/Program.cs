@@ -28,10 +28,25 @@ using static Raylib_cs.Raylib;
 //                                beats at its walls and the player fights among them, measured once the whole
 //                                wave is out (3 000 frames after it fell due);
 //   wave256_sim_mean_ms        — the same with 256 zombies, so the growth shows;
-//   wave_draw_mean_ms / wave_draw_p99_ms — that wave drawn at "Good".
+//   wave_draw_mean_ms / wave_draw_p99_ms — that wave drawn at "Good";
+//   net_cmd_roundtrip_mean_ms / net_cmd_roundtrip_p99_ms — a command from a client to the host and the client
+//                                call it answers with, back on the client, over 127.0.0.1 (`--net-only` runs just this).
 const int WaveWarmup = 3_000, WaveFrames = 3_000;
 const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300, BaseStructures = 50;
 bool drawOnly = args.Contains("--draw-only");
+
+void NetFigures()
+{
+    var (netMean, netP99) = Wildkeep.Bench.NetBench.RoundTrip();
+    Console.WriteLine($"net_cmd_roundtrip_mean_ms={F(netMean)}");
+    Console.WriteLine($"net_cmd_roundtrip_p99_ms={F(netP99)}");
+}
+
+if (args.Contains("--net-only"))
+{
+    NetFigures();
+    return;
+}
 
 World NewWorld()
 {
@@ -263,6 +278,8 @@ if (!drawOnly)
     var (wave256, _) = WaveSim(Waved(256));
     Console.WriteLine($"wave256_sim_mean_ms={F(wave256)}");
     GameSetup.ResetStatics();
+
+    NetFigures();
 
     if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     {
