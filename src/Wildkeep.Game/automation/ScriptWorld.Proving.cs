@@ -4,19 +4,13 @@ using Wildkeep.Engine;
 namespace Wildkeep;
 
 /// <summary>
-/// The proving grounds as a script reads and sets them: the player's health, food and water (set as a hurt,
+/// The proving grounds as a script reads and sets them: the player's food and water (set as a hurt,
 /// hungry player would have them), how far the player stands from the base, whether the axe is in hand, whether
 /// a portal glows, whether the arena is loaded, its countdown and its living creatures
 /// (<c>set ScriptWorld.playerFood 12</c>, <c>expect ScriptWorld.portalGlowing == 0</c>).
 /// </summary>
 public static partial class ScriptWorld
 {
-    public static float playerHealthPoints
-    {
-        get => Player?.health ?? 0;
-        set { if (Player is { } p) { p.health = value; p.UpdateHealthBar(); } }
-    }
-
     static FoodWaterSystem? Needs => Player?.foodWater ?? FoodWaterSystem.instance;
 
     public static double playerFood

@@ -20,7 +20,11 @@ public static partial class ScriptWorld
         get => Player?.playerLevel ?? 0;
         set { if (Player is { } p) p.playerLevel = value; }
     }
-    public static float playerHealth => Player?.health ?? 0;
+    public static float playerHealth
+    {
+        get => Player?.health ?? 0;
+        set { if (Player is { } p) { p.health = value; p.UpdateHealthBar(); } }
+    }
 
     /// <summary>Enemies and creatures alive, and those of the waves.</summary>
     public static int livingEnemies => world == null ? 0 : EnemyRegistry.Of(world).living;
