@@ -47,6 +47,8 @@ public static class Program
         var world = new World(seed: scripted ? 7 : Environment.TickCount);
         // Only a player's own run opens addresses in the browser; scripted runs only log them.
         if (!scripted) world.services.Set<ILinkOpener>(new SystemBrowser());
+        // Only a player's own run asks the whole local network for co-op games; the others ask 127.0.0.1 only.
+        if (!scripted) world.services.Set(new LanBroadcastAllowed());
         GameSetup.Install(world);
         GameSetup.PrepareStartIn(options.scene);
         world.scenes.LoadImmediately(options.scene);
@@ -75,15 +77,38 @@ public static class HeadlessHost
         // A script runs to its end, unless --frames bounds it.
         int frames = script == null || options.framesGiven ? options.frames : int.MaxValue;
         int f = 0;
+        var pacer = new FramePacer();
         for (; f < frames; f++)
         {
             script?.BeforeFrame();
             if (script is { finished: true }) break;
             world.Step(Program.FixedFrame);
             world.audio.Drain();
+            // A co-op game talks to another process: its frames keep to the clock, so waits and time-outs mean the same on both.
+            if (NetworkRole.isNetworked || MainMenu.isMultiplayer) pacer.Wait(Program.FixedFrame);
+            else pacer.Reset();
         }
         if (script == null) return 0;
         if (f >= frames) script.StopAtFrameLimit(frames);
         return Program.ScriptExit(script);
     }
 }
+
+/// <summary>Holds a loop to one frame per <c>seconds</c> of real time (it never runs ahead, and catches up after a slow frame).</summary>
+public sealed class FramePacer
+{
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    double due = double.NaN;
+
+    public void Wait(float seconds)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (double.IsNaN(due) || now - due > 0.25) due = now;
+        due += seconds;
+        double ahead = due - clock.Elapsed.TotalSeconds;
+        if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+    }
+
+    public void Reset() => due = double.NaN;
+}
+

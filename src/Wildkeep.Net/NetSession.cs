@@ -32,6 +32,7 @@ public abstract class NetSession : IDisposable
             DisconnectTimeout = settings.disconnectTimeoutMs,
             AutoRecycle = false,
             ChannelsCount = 1,
+            EnableStatistics = true,
         };
         listener.NetworkReceiveEvent += (peer, reader, channel, delivery) =>
         {
@@ -45,6 +46,10 @@ public abstract class NetSession : IDisposable
     }
 
     public NetSettings settings { get; }
+
+    /// <summary>Bytes this device sent and received on its game socket, headers and acknowledgements included.</summary>
+    public long bytesSent => manager.Statistics.BytesSent;
+    public long bytesReceived => manager.Statistics.BytesReceived;
     public abstract bool isHost { get; }
     /// <summary>This device's connection number (the host's is <see cref="HostConnection"/>; a client's comes with its welcome).</summary>
     public abstract int localConnection { get; }

@@ -11,7 +11,8 @@ namespace Wildkeep;
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
 /// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation), <c>build TEMPLATE NODE…</c>
 /// (the building menu's choice confirmed on each node), <c>timescale N</c> (game time N times as fast, waits
-/// still in real seconds). Blank lines and lines starting with # are skipped.
+/// still in real seconds), <c>await SECONDS CHECK</c> (wait until a check holds, for what another player or
+/// device does). Blank lines and lines starting with # are skipped.
 /// A step that cannot run stops the script with a message naming its line (the line itself repeated at most
 /// 200 characters, control characters escaped); so does anything that goes wrong while a step runs.
 /// </summary>
@@ -151,6 +152,17 @@ public sealed class ScriptRunner
                 if (found == null) return true;
                 if (now - stepStarted < expectPatience) return false;
                 throw new ScriptError("expected " + rest + ", found: " + found);
+            case "await":
+                // "await SECONDS CHECK": waits until the check holds (another player's doing, a connection), at most that long.
+                if (args.Length < 2) throw new ScriptError("await takes SECONDS CHECK");
+                float patience = Number(args[0], "seconds");
+                string check = rest[(rest.IndexOf(' ') + 1)..];
+                string? seen;
+                try { seen = ScriptChecks.Evaluate(world, check); }
+                catch (FormatException e) { throw new ScriptError(e.Message); }
+                if (seen == null) return true;
+                if (now - stepStarted < patience) return false;
+                throw new ScriptError($"waited {patience.ToString(CultureInfo.InvariantCulture)} s for {check}, found: {seen}");
             case "set":
                 if (args.Length != 2) throw new ScriptError("set takes PATH NUMBER");
                 try { ScriptChecks.WriteNumber(args[0], Number(args[1], "value")); }

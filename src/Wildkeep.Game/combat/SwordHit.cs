@@ -37,6 +37,7 @@ public class SwordHit : Behaviour
     {
         holderAnim = GetComponentInParent<Animator>();
         holder = GetComponentInParent<BoltFire>();
+        wielder = GetComponentInParent<PlayerControllerManager>();
         UpdateVolume();
     }
 
@@ -45,12 +46,14 @@ public class SwordHit : Behaviour
     // A swing is as long as the hold-to-repeat interval, so one press is one swing; the volume goes off
     // between swings (and for a frame when a swing starts over) so that every swing touches afresh.
     float lastStateTime;
+    PlayerControllerManager? wielder;
     void UpdateVolume()
     {
         if (volume == null) return;
         string s = holderAnim?.GetCurrentStateName() ?? "";
         float t = holderAnim?.stateTime ?? 0f;
-        bool swinging = (s == PlayerAnimation.Attack || s == PlayerAnimation.Mine) && t >= lastStateTime;
+        // Another player's figure swings for show: that player's own device decides what the swing hits.
+        bool swinging = (s == PlayerAnimation.Attack || s == PlayerAnimation.Mine) && t >= lastStateTime && wielder?.isLocalPlayer != false;
         lastStateTime = t;
         if (volume.enabled != swinging) volume.enabled = swinging;
     }

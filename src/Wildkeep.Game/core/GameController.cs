@@ -74,6 +74,8 @@ public class GameController : Behaviour
 
     public void goToWorldMap()
     {
+        // A co-op game is played in one area; leaving it ends the game for this device.
+        if (NetworkRole.isNetworked) { goToMenu(); return; }
         saveCon?.save();
         MainMenu.isInMainMenu = true;
         time.timeScale = 1f;
@@ -84,7 +86,7 @@ public class GameController : Behaviour
     public void goToMenu()
     {
         saveCon?.save();
-        // Multiplayer stops hosting through the lobby manager "LobbyManager" once multiplayer exists.
+        // The main menu removes the co-op lobby manager, which ends hosting (or the client's connection).
         MainMenu.isInMainMenu = true;
         time.timeScale = 1f;
         CarryToastOver();

@@ -125,9 +125,13 @@ public abstract class EnemyHealth : Behaviour
     public static float Share(float percent, float damage) => percent != 0 ? percent * damage / 100f : damage;
 
     /// <summary>One hit: the bar shows, health falls by the share; at none the enemy dies, once.</summary>
+    /// <summary>Set on a client's copy of a co-op creature: its hits go to the host, whose creature it is.</summary>
+    public Action<int>? damageElsewhere;
+
     public virtual void takeDamage(int damage)
     {
         if (isDead) return;
+        if (damageElsewhere != null) { damageElsewhere(damage); return; }
         fullHealthbar?.SetActive(true);
         health -= Share(damageRessistencePercentOfDamage, damage);
         if (health > 0)

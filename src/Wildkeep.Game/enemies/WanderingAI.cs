@@ -66,7 +66,7 @@ public class WanderingAI : EnemyHealth
     protected override void Update()
     {
         if (isDead) return;
-        if (!attackMiner) player ??= PlayerRegistry.Of(world).local?.transform;
+        if (!attackMiner) player = NetworkRole.isHost ? PlayerRegistry.Of(world).Nearest(transform.position)?.transform ?? player : player ?? PlayerRegistry.Of(world).local?.transform;
         if (player != null && player.gameObject.isAlive && shouldAttackPlayer && !objHit)
         {
             float d = Vector3.Distance(transform.position, player.position);

@@ -105,6 +105,7 @@ public class WaveSpawner : Behaviour
     public IEnumerator SpawnWave()
     {
         int index = waveIndex++;
+        if (NetworkRole.isClient) yield break; // a co-op client shows the host's wave
         if (index != 0)
         {
             yield return new WaitForSeconds(2f);

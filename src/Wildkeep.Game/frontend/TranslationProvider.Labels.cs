@@ -352,6 +352,27 @@ public partial class TranslationProvider
     public static string? questbuildbedlabel;
     public static string? questsurvivewavelabel;
 
+    public static string? multiplayerlobbyreadylabel;
+    public static string? multiplayerlobbynotreadylabel;
+    public static string? multiplayerlobbyplayerslabel;
+    public static string? multiplayerlobbymatchstartinglabel;
+    public static string? multiplayerlobbyconnectinglabel;
+    public static string? multiplayerlobbycancellabel;
+    public static string? multiplayerlobbycloselabel;
+    public static string? multiplayerlobbykickedlabel;
+    public static string? multiplayerlobbyyouraddresslabel;
+    public static string? multiplayerlobbyinternetlabel;
+    public static string? multiplayerlobbyinternetunavailablelabel;
+    public static string? multiplayerlobbysearchfailedlabel;
+    public static string? multiplayerlobbyhostleftlabel;
+    public static string? multiplayerlobbyconnectionlostlabel;
+    public static string? multiplayerlobbyplayerleftlabel;
+    public static string? multiplayerlobbyplayerjoinedlabel;
+    public static string? multiplayerlobbynotanaddresslabel;
+    public static string? multiplayerlobbyrefusedlabel;
+    public static string? multiplayerlobbyportbusylabel;
+    public static string? multiplayerlobbyremovelabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -698,6 +719,26 @@ public partial class TranslationProvider
         ("quest.build.wall.label", v => questbuildwalllabel = v, () => questbuildwalllabel),
         ("quest.build.bed.label", v => questbuildbedlabel = v, () => questbuildbedlabel),
         ("quest.survive.wave.label", v => questsurvivewavelabel = v, () => questsurvivewavelabel),
+        ("multiplayer.lobby.ready.label", v => multiplayerlobbyreadylabel = v, () => multiplayerlobbyreadylabel),
+        ("multiplayer.lobby.not.ready.label", v => multiplayerlobbynotreadylabel = v, () => multiplayerlobbynotreadylabel),
+        ("multiplayer.lobby.players.label", v => multiplayerlobbyplayerslabel = v, () => multiplayerlobbyplayerslabel),
+        ("multiplayer.lobby.match.starting.label", v => multiplayerlobbymatchstartinglabel = v, () => multiplayerlobbymatchstartinglabel),
+        ("multiplayer.lobby.connecting.label", v => multiplayerlobbyconnectinglabel = v, () => multiplayerlobbyconnectinglabel),
+        ("multiplayer.lobby.cancel.label", v => multiplayerlobbycancellabel = v, () => multiplayerlobbycancellabel),
+        ("multiplayer.lobby.close.label", v => multiplayerlobbycloselabel = v, () => multiplayerlobbycloselabel),
+        ("multiplayer.lobby.kicked.label", v => multiplayerlobbykickedlabel = v, () => multiplayerlobbykickedlabel),
+        ("multiplayer.lobby.your.address.label", v => multiplayerlobbyyouraddresslabel = v, () => multiplayerlobbyyouraddresslabel),
+        ("multiplayer.lobby.internet.label", v => multiplayerlobbyinternetlabel = v, () => multiplayerlobbyinternetlabel),
+        ("multiplayer.lobby.internet.unavailable.label", v => multiplayerlobbyinternetunavailablelabel = v, () => multiplayerlobbyinternetunavailablelabel),
+        ("multiplayer.lobby.search.failed.label", v => multiplayerlobbysearchfailedlabel = v, () => multiplayerlobbysearchfailedlabel),
+        ("multiplayer.lobby.host.left.label", v => multiplayerlobbyhostleftlabel = v, () => multiplayerlobbyhostleftlabel),
+        ("multiplayer.lobby.connection.lost.label", v => multiplayerlobbyconnectionlostlabel = v, () => multiplayerlobbyconnectionlostlabel),
+        ("multiplayer.lobby.player.left.label", v => multiplayerlobbyplayerleftlabel = v, () => multiplayerlobbyplayerleftlabel),
+        ("multiplayer.lobby.player.joined.label", v => multiplayerlobbyplayerjoinedlabel = v, () => multiplayerlobbyplayerjoinedlabel),
+        ("multiplayer.lobby.not.an.address.label", v => multiplayerlobbynotanaddresslabel = v, () => multiplayerlobbynotanaddresslabel),
+        ("multiplayer.lobby.refused.label", v => multiplayerlobbyrefusedlabel = v, () => multiplayerlobbyrefusedlabel),
+        ("multiplayer.lobby.port.busy.label", v => multiplayerlobbyportbusylabel = v, () => multiplayerlobbyportbusylabel),
+        ("multiplayer.lobby.remove.label", v => multiplayerlobbyremovelabel = v, () => multiplayerlobbyremovelabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

@@ -242,8 +242,12 @@ public partial class PlayerControllerManager : Behaviour
 
     // ---- health and experience ----
 
+    /// <summary>Set on another device's player figure in a co-op game: blows on it go to the device that plays it.</summary>
+    public Action<float>? damageElsewhere;
+
     public void takeDamage(float damage)
     {
+        if (damageElsewhere != null) { damageElsewhere(damage); return; }
         var pieces = Game.current?.armorPiacesEquiped;
         if (pieces != null) damage -= ArmourReductionPerPiece * pieces.Count;
         if (foodWater != null) foodWater.damaged = true;
@@ -340,6 +344,8 @@ public partial class PlayerControllerManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Another player's figure picks nothing up here: that player's own device does.
+        if (!isLocalPlayer) return;
         touching.TryGetValue(other, out int n);
         touching[other] = n + 1;
         if (n > 0) return;
@@ -371,6 +377,7 @@ public partial class PlayerControllerManager : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
+        if (!isLocalPlayer) return;
         if (other.gameObject.name.Contains("Thorn") && touching.TryGetValue(other, out int n) && n > 0 && FirstPairOf(other)) takeDamage(0.1f);
     }
 
@@ -385,6 +392,7 @@ public partial class PlayerControllerManager : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!isLocalPlayer) return;
         if (!touching.TryGetValue(other, out int n)) return;
         if (n > 1) { touching[other] = n - 1; return; }
         touching.Remove(other);

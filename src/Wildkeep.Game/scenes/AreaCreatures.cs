@@ -40,6 +40,7 @@ public static class AreaCreatures
     {
         var world = scene.world;
         if (!Holds.TryGetValue(scene.name, out var holds)) return;
+        if (NetworkRole.isClient) return; // a co-op client shows the host's creatures
         var grid = NavGrid.For(scene);
         if (grid == null) return;
         var player = PlayerRegistry.Of(world).local?.transform.position;

@@ -102,21 +102,4 @@ public static class FrontEndScenes
         Back(canvas.transform, "backToMainMenu", select.backToMainMenu, Anchor.BottomLeft, new Vector2(32, -28));
         SceneKit.Toast(scene);
     }
-
-    public static void MultiplayerLobbyPlaceholder(Scene scene) =>
-        Entrance(scene, "Co-op Multiplayer", () => TranslationProvider.mainMenuStartMultiplayerCoop, "players");
-
-    static void Entrance(Scene scene, string title, Func<string?> translation, string icon)
-    {
-        SceneKit.Provider(scene);
-        SceneKit.MenuBackdrop(scene, out _);
-        var back = scene.Create("ScreenBack").Add(new BackToMenu());
-        var canvas = Ui.Canvas(scene, "Canvas");
-        var panel = Ui.Panel(canvas.transform, "TitlePanel", Anchor.Center, Vector2.Zero, new Vector2(620, 260), Palette.panel, 24f);
-        var ic = Ui.Widget(panel.transform, "Icon", Anchor.Top, new Vector2(0, 24), new Vector2(64, 64));
-        ic.Add(new UIImage { sprite = icon, color = Palette.accent, raycastTarget = false });
-        TranslatedLabel.On(Ui.Label(panel.transform, "Title", title, Anchor.Top, new Vector2(0, 96), new Vector2(560, 56), 36f, bold: true), translation, upperCase: true);
-        Back(panel.transform, "goToMenu", back.goToMenu, Anchor.Bottom, new Vector2(0, -24));
-        SceneKit.Toast(scene);
-    }
 }

@@ -23,7 +23,7 @@ public static class GameSetup
         s.Register("Settings", FrontEndScenes.Settings);
         s.Register("ChangeLanguage", FrontEndScenes.ChangeLanguage);
         s.Register("CharacterSelect", FrontEndScenes.CharacterSelect);
-        s.Register("MultiplayerLobby", FrontEndScenes.MultiplayerLobbyPlaceholder);
+        s.Register(LobbyScene.Name, LobbyScene.Build);
         PickUps.Register(world);
         WorldTemplates.Register(world);
         PlayerTemplate.Register(world);
@@ -98,6 +98,10 @@ public static class GameSetup
         CloudData.ResetStatics();
         CloudSaveController.ResetStatics();
         DeveloperMode.ResetStatics();
+        CoopSession.ResetStatics();
+        MulitplayerGameManager.ResetStatics();
+        WanderingAIMultiplayer.ResetStatics();
+        NetworkRole.ResetStatics();
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
         TeleportToProvingGrounds.ResetStatics();

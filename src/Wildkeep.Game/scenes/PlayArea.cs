@@ -62,7 +62,23 @@ public static partial class PlayArea
             // The loading overlay for the arena and the areas streamed in, and the HUD pieces the arena hides.
             LoadingHud.Build(scene, canvas.transform, pc);
             pc.notifications = SceneKit.Toast(scene, play: true);
+            // In a co-op game the other players, the host's creatures and structures come through the network.
+            if (NetworkRole.isNetworked)
+                scene.Create(MulitplayerGameManager.ObjectName).Add(new MulitplayerGameManager { spawnFigure = (at, heading) => OtherPlayer(world, at, heading) });
         }
+    }
+
+    /// <summary>Another device's player: the same template without the camera, the HUD and the input.</summary>
+    static PlayerControllerManager OtherPlayer(World world, Vector3 at, float yaw)
+    {
+        var pc = PlayerTemplate.Spawn(world, at, yaw);
+        pc.isLocalPlayer = false;
+        pc.gameObject.Add(new PlayerControllerMultiplayer
+        {
+            maleModel = pc.transform.Find(PlayerTemplate.MaleModel)?.gameObject,
+            femaleModel = pc.transform.Find(PlayerTemplate.FemaleModel)?.gameObject,
+        });
+        return pc;
     }
 
     static Terrain? FindTerrain(Scene scene)

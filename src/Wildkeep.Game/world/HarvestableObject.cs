@@ -152,20 +152,7 @@ public partial class HarvestableObject : Behaviour
         if (gameObject.activeSelf && shouldFall && !name.Contains("rabbit") && !IsRock(gameObject)) Topple();
         if (once) return;
 
-        if (stumpTree.Length > 0 && world.templates.Has(stumpTree))
-        {
-            // The stump goes where the tree stood, among the area's objects, so the world save keeps it.
-            var stump = world.Spawn(stumpTree, transform.position, Quaternion.Identity, transform.parent);
-            var scale = name.Contains("Tree_Dead") ? new Vector3(0.5f, 0.3f, 0.5f) : new Vector3(0.2f, 0.3f, 0.2f);
-            stump.transform.localScale = scale;
-            var helper = stump.GetComponent<SaveObjectHelper>();
-            if (helper != null)
-            {
-                helper.setlocalScaleX(scale.X);
-                helper.setlocalScaleY(scale.Y);
-                helper.setlocalScaleZ(scale.Z);
-            }
-        }
+        LeaveStump();
 
         var local = PlayerRegistry.Of(world).local;
         player = local?.gameObject;
@@ -176,7 +163,49 @@ public partial class HarvestableObject : Behaviour
         }
         once = true;
         DestroyTree(player);
+        FellingLog.Of(world).Report(this);
     }
+
+    /// <summary>The stump goes where the tree stood, among the area's objects, so the world save keeps it.</summary>
+    void LeaveStump()
+    {
+        if (stumpTree.Length == 0 || !world.templates.Has(stumpTree)) return;
+        var stump = world.Spawn(stumpTree, transform.position, Quaternion.Identity, transform.parent);
+        var scale = name.Contains("Tree_Dead") ? new Vector3(0.5f, 0.3f, 0.5f) : new Vector3(0.2f, 0.3f, 0.2f);
+        stump.transform.localScale = scale;
+        var helper = stump.GetComponent<SaveObjectHelper>();
+        if (helper != null)
+        {
+            helper.setlocalScaleX(scale.X);
+            helper.setlocalScaleY(scale.Y);
+            helper.setlocalScaleZ(scale.Z);
+        }
+    }
+
+    /// <summary>
+    /// Felled by another player of a co-op game: it falls (or, for a world as it was saved, is gone at once) and
+    /// leaves its stump, with no yield and no experience here: those went to the player who felled it.
+    /// </summary>
+    public void fellFromElsewhere(bool animate)
+    {
+        if (once || (isDead && !gameObject.activeSelf)) { Helper()?.setWasHarvested(true); return; }
+        once = true;
+        treeHealth = 0;
+        LeaveStump();
+        if (!animate)
+        {
+            Helper()?.setWasHarvested(true);
+            markLoadedDead();
+            gameObject.SetActive(false);
+            return;
+        }
+        if (kind != null && kind.fallSound.Length > 0) world.audio.PlayOneShot(kind.fallSound, 1.2f, 1f, transform.position);
+        yieldHere = false;
+        enabled = true;
+        DestroyTree(null);
+    }
+
+    bool yieldHere = true;
 
     /// <summary>Starts the drops and the removal; called once when the health has run out.</summary>
     public void DestroyTree(GameObject? player)
@@ -188,7 +217,7 @@ public partial class HarvestableObject : Behaviour
         notInteractable = true;
         if (shouldFall && kind?.end == HarvestEnd.BreaksApart) BreakApart();
         else if (shouldFall && !name.Contains("rabbit") && kind?.end == HarvestEnd.Falls) BeginFall();
-        StartCoroutine(SpawnObjectsWithDelay());
+        if (yieldHere) StartCoroutine(SpawnObjectsWithDelay());
         StartCoroutine(destroySelf());
     }
 

@@ -44,7 +44,7 @@ public partial class SaveController : Behaviour, IWorldSave
         {
             if (record == null) continue;
             Game.current = record;
-            if (!InMain || enviroment == null) continue;
+            if (!InMain || enviroment == null || NetworkRole.isClient) continue;
 
             if (!record.vegetation)
                 foreach (var child in enviroment.transform.Children.ToArray())
