@@ -53,6 +53,7 @@ public static unsafe class WindowHost
         var script = lines != null ? new ScriptRunner(world, lines) : null;
 
         int exit = 0, frame = 0;
+        var pacer = new FramePacer();
         while (!WindowShouldClose())
         {
             float dt = scripted ? Program.FixedFrame : GetFrameTime();
@@ -101,6 +102,8 @@ public static unsafe class WindowHost
                 break;
             }
             EndDrawing();
+            // A scripted co-op game keeps its fixed frames to the clock, as the other device does.
+            if (scripted && (NetworkRole.isNetworked || MainMenu.isMultiplayer)) pacer.Wait(Program.FixedFrame);
         }
         return exit;
     }

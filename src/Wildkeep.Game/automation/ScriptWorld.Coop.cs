@@ -58,7 +58,7 @@ public static partial class ScriptWorld
 {
     /// <summary>
     /// On the host, as a tester sets up a meeting: <c>set ScriptWorld.creatureToOthers 1</c> puts the living zombie
-    /// nearest to another device's player 6 units from that player (on walkable ground); reads 1 while one is that close.
+    /// nearest to another device's player 6 units from that player, on its far side from this one; reads 1 while one is that close.
     /// </summary>
     public static float creatureToOthers
     {
@@ -66,7 +66,11 @@ public static partial class ScriptWorld
         set
         {
             if (value == 0 || !NearestToOthers(out var e, out var p)) return;
-            var at = p!.transform.position + new System.Numerics.Vector3(6f, 0, 0);
+            // On the far side of the other player from this one, so that it is the nearest player to the creature.
+            var away = p!.transform.position - (Player?.transform.position ?? p.transform.position - System.Numerics.Vector3.UnitX);
+            away.Y = 0;
+            if (away.LengthSquared() < 1e-4f) away = System.Numerics.Vector3.UnitX;
+            var at = p.transform.position + System.Numerics.Vector3.Normalize(away) * 6f;
             if (e!.GetComponent<NavMeshAgent>() is { } agent) agent.Warp(at);
             else e.transform.position = at;
         }

@@ -26,9 +26,12 @@ public static class CoopTemplates
         .ClientCall("RpcUpdateCountdown", NetField.Int("countdown", 0, 60))
         .ClientCall("RpcUpdateRemoveButton");
 
-    /// <summary>The match itself (owned by the host): the scene change of every client into the play scene.</summary>
+    /// <summary>The match itself (owned by the host): the scene change of every client into the play scene, and the host's day clock and wave countdown.</summary>
     public static readonly NetTemplate match = new NetTemplate(Match)
         .Sync(NetField.String("playScene", 32), AreaNames.Main)
+        .Sync(NetField.Float("timeOfDay", 0f, 1f))
+        .Sync(NetField.Float("waveCountdown", -10f, 100000f), 3600f)
+        .Sync(NetField.Int("currentWave", 0, 100))
         .ClientCall("RpcChangeScene", NetField.String("scene", 32));
 
     /// <summary>A player in the shared world, owned by the device that plays it.</summary>

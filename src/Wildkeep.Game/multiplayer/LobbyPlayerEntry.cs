@@ -16,7 +16,7 @@ public sealed class LobbyPlayerEntry
     public readonly NetObject net;
     public GameObject? row;
     UIText? name, state;
-    UIImage? mark;
+    UIImage? mark, swatch;
     GameObject? removeButton;
 
     LobbyPlayerEntry(NetObject net) { this.net = net; }
@@ -33,7 +33,7 @@ public sealed class LobbyPlayerEntry
         var row = Ui.Panel(list, "LobbyPlayer" + net.identity, Anchor.Top, Vector2.Zero, new Vector2(560, RowHeight - 8), Palette.panelLight, 14f);
         e.row = row;
         var swatch = Ui.Widget(row.transform, "Colour", Anchor.Left, new Vector2(14, 0), new Vector2(36, 36));
-        swatch.Add(new UIImage { color = Colours[e.slot % Colours.Length], cornerRadius = 18f, raycastTarget = false });
+        e.swatch = swatch.Add(new UIImage { color = Colours[e.slot % Colours.Length], cornerRadius = 18f, raycastTarget = false });
         e.name = Ui.Label(row.transform, "Name", e.playerName, Anchor.Left, new Vector2(64, 0), new Vector2(280, 48), 24f, TextAnchor.MiddleLeft, bold: true);
         var markGo = Ui.Widget(row.transform, "ReadyMark", Anchor.Right, new Vector2(-150, 0), new Vector2(30, 30));
         e.mark = markGo.Add(new UIImage { sprite = "check", color = Palette.leavesLight, raycastTarget = false, cornerRadius = 0 });
@@ -62,6 +62,7 @@ public sealed class LobbyPlayerEntry
     {
         if (name != null) { name.text = playerName; name.color = net.isOwnedHere ? Palette.accent : Palette.text; }
         if (mark != null) mark.gameObject.SetActive(ready);
+        if (swatch != null) swatch.color = Colours[slot % Colours.Length];
         if (state != null)
             state.text = ready ? TranslationProvider.checkForExistance(TranslationProvider.multiplayerlobbyreadylabel, "Ready")
                 : TranslationProvider.checkForExistance(TranslationProvider.multiplayerlobbynotreadylabel, "Not ready");

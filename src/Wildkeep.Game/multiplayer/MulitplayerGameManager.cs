@@ -28,7 +28,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
     static bool hostSpawning;
 
     /// <summary>Makes the figure of another device's player at a place and heading (the play scene's builder sets it).</summary>
-    public Func<Vector3, float, PlayerControllerManager>? spawnFigure;
+    public Func<Vector3, float, string, PlayerControllerManager>? spawnFigure;
 
     public CoopSession? session => CoopSession.current;
     public NetHost? host => session?.host;
@@ -71,6 +71,13 @@ public sealed partial class MulitplayerGameManager : Behaviour
         var s = session;
         if (s?.net == null) { Log.Warn("Co-op: the play scene started without a co-op session."); return; }
         foreach (var obj in s.net.liveObjects.ToList()) if (obj.tag == null) BindInScene(world, obj);
+        match = s.net.liveObjects.FirstOrDefault(o => o.template.name == CoopTemplates.Match);
+        if (!s.isHost && match != null)
+        {
+            match.OnChanged("timeOfDay", v => { if (world.scenes.FindObjectOfType<DayNightController>() is { } day) day.currentTimeOfDay = v.asFloat; });
+            match.OnChanged("waveCountdown", v => WaveSpawner.countdown = v.asFloat);
+            match.OnChanged("currentWave", v => { if (Game.current is { } g) g.currentWave = v.asInt; });
+        }
         if (s.isHost) SpawnPlayerFor(NetSession.HostConnection);
         else
         {
@@ -158,11 +165,16 @@ public sealed partial class MulitplayerGameManager : Behaviour
         {
             using (world.Construct())
             {
-                pc = spawnFigure?.Invoke(obj.Get("position").asVector, obj.Get("yaw").asFloat);
+                pc = spawnFigure?.Invoke(obj.Get("position").asVector, obj.Get("yaw").asFloat, obj.Get("playerName").asString);
                 if (pc != null) { pc.isLocalPlayer = false; pc.gameObject.Add(new NetPuppet()); }
             }
         }
         if (pc == null) { Log.Warn($"Co-op: no player to bind {obj} to."); return; }
+        // This device's player stands where the host put it, beside the others rather than on top of them.
+        if (obj.isOwnedHere && session?.isHost != true)
+        {
+            pc.transform.position = obj.position;
+        }
         var pcm = pc.gameObject.GetComponent<PlayerControllerMultiplayer>() ?? pc.gameObject.Add(new PlayerControllerMultiplayer());
         pcm.Bind(this, obj, pc);
         RegisterPlayer(obj.identity, pcm);
@@ -174,12 +186,21 @@ public sealed partial class MulitplayerGameManager : Behaviour
 
     // ---- frame ----
 
-    float nextScan;
+    float nextScan, nextClock;
+    NetObject? match;
 
     protected override void Update()
     {
         if (session?.net == null) return;
         if (session.isHost) HostMirror();
+        if (session.isHost && match is { isAlive: true } && time.unscaledTime >= nextClock)
+        {
+            // The host's clock is the day and the wave for everybody.
+            nextClock = (float)time.unscaledTime + 1f;
+            if (world.scenes.FindObjectOfType<DayNightController>() is { } day) match.Set("timeOfDay", Math.Clamp(day.currentTimeOfDay, 0f, 1f));
+            match.Set("waveCountdown", Math.Clamp(WaveSpawner.countdown, -10f, 100000f));
+            match.Set("currentWave", Math.Clamp(Game.current?.currentWave ?? 0, 0, 100));
+        }
         else if (time.unscaledTime >= nextScan)
         {
             nextScan = (float)time.unscaledTime + 0.25f;

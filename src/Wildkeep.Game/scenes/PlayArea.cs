@@ -64,20 +64,27 @@ public static partial class PlayArea
             pc.notifications = SceneKit.Toast(scene, play: true);
             // In a co-op game the other players, the host's creatures and structures come through the network.
             if (NetworkRole.isNetworked)
-                scene.Create(MulitplayerGameManager.ObjectName).Add(new MulitplayerGameManager { spawnFigure = (at, heading) => OtherPlayer(world, at, heading) });
+                scene.Create(MulitplayerGameManager.ObjectName).Add(new MulitplayerGameManager { spawnFigure = (at, heading, name) => OtherPlayer(scene, canvas.transform, camera, at, heading, name) });
         }
     }
 
     /// <summary>Another device's player: the same template without the camera, the HUD and the input.</summary>
-    static PlayerControllerManager OtherPlayer(World world, Vector3 at, float yaw)
+    static PlayerControllerManager OtherPlayer(Scene scene, Transform canvas, Camera camera, Vector3 at, float yaw, string name)
     {
-        var pc = PlayerTemplate.Spawn(world, at, yaw);
+        var pc = PlayerTemplate.Spawn(scene.world, at, yaw);
         pc.isLocalPlayer = false;
         pc.gameObject.Add(new PlayerControllerMultiplayer
         {
             maleModel = pc.transform.Find(PlayerTemplate.MaleModel)?.gameObject,
             femaleModel = pc.transform.Find(PlayerTemplate.FemaleModel)?.gameObject,
         });
+        // The other player's name floats above the figure.
+        var tag = Ui.Widget(canvas, "NameTag", Anchor.TopLeft, Vector2.Zero, new Vector2(200, 30));
+        var label = Ui.Label(tag.transform, "Text", name, Anchor.Center, Vector2.Zero, new Vector2(200, 30), 18f, bold: true, color: Palette.text);
+        label.shadow = true;
+        label.raycastTarget = false;
+        tag.Add(new WorldLabel { target = pc.transform, offset = new Vector3(0, 2.3f, 0), view = camera, shown = label.gameObject });
+        pc.gameObject.Add(new DestroyWith { other = tag });
         return pc;
     }
 

@@ -96,8 +96,9 @@ public class WindowTests
         Assert.True(differ > 200, "the translated label looks like the English one");
     }
 
+    /// <summary>Every script that one device plays alone (the co-op pairs run together in <see cref="CoopTests"/>).</summary>
     public static IEnumerable<object[]> Scripts() =>
-        Directory.GetFiles(FindScripts(), "*.txt").Select(f => new object[] { Path.GetFileName(f) });
+        Directory.GetFiles(FindScripts(), "*.txt").Where(f => !Path.GetFileName(f).StartsWith("coop-")).Select(f => new object[] { Path.GetFileName(f) });
 
     [DisplayTheory]
     [MemberData(nameof(Scripts))]
