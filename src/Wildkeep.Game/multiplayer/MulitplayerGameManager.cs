@@ -72,9 +72,10 @@ public sealed partial class MulitplayerGameManager : Behaviour
         if (s?.net == null) { Log.Warn("Co-op: the play scene started without a co-op session."); return; }
         foreach (var obj in s.net.liveObjects.ToList()) if (obj.tag == null) BindInScene(world, obj);
         match = s.net.liveObjects.FirstOrDefault(o => o.template.name == CoopTemplates.Match);
+        day = world.scenes.FindObjectOfType<DayNightController>();
         if (!s.isHost && match != null)
         {
-            match.OnChanged("timeOfDay", v => { if (world.scenes.FindObjectOfType<DayNightController>() is { } day) day.currentTimeOfDay = v.asFloat; });
+            match.OnChanged("timeOfDay", v => { if (day != null) day.currentTimeOfDay = v.asFloat; });
             match.OnChanged("waveCountdown", v => WaveSpawner.countdown = v.asFloat);
             match.OnChanged("currentWave", v => { if (Game.current is { } g) g.currentWave = v.asInt; });
         }
@@ -188,6 +189,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
 
     float nextScan, nextClock;
     NetObject? match;
+    DayNightController? day;
 
     protected override void Update()
     {
@@ -197,7 +199,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
         {
             // The host's clock is the day and the wave for everybody.
             nextClock = (float)time.unscaledTime + 1f;
-            if (world.scenes.FindObjectOfType<DayNightController>() is { } day) match.Set("timeOfDay", Math.Clamp(day.currentTimeOfDay, 0f, 1f));
+            if (day != null) match.Set("timeOfDay", Math.Clamp(day.currentTimeOfDay, 0f, 1f));
             match.Set("waveCountdown", Math.Clamp(WaveSpawner.countdown, -10f, 100000f));
             match.Set("currentWave", Math.Clamp(Game.current?.currentWave ?? 0, 0, 100));
         }
