@@ -30,6 +30,17 @@ public class MessageTests
     }
 
     [Fact]
+    public void Commands_sent_together_in_one_frame_all_arrive_in_order()
+    {
+        var (game, one, _, p1, _) = TwoPlayers();
+        using var _g = game;
+        var mine = one.Find(p1.identity)!;
+        for (int i = 1; i <= 20; i++) Assert.True(mine.Command("CmdSay", "n" + i, i % 2 == 0));
+        game.PollUntil(() => game.calls.Count(c => c.Contains(":CmdSay(")) == 20, "all twenty commands ran");
+        Assert.Equal(Enumerable.Range(1, 20).Select(i => $"host:PlayerMax#{p1.identity}:CmdSay(n{i},{i % 2 == 0})"), game.calls.Where(c => c.Contains(":CmdSay(")));
+    }
+
+    [Fact]
     public void A_command_can_spawn_on_all_devices()
     {
         var (game, one, two, p1, _) = TwoPlayers();
