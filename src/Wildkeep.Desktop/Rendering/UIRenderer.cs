@@ -9,7 +9,7 @@ namespace Wildkeep.Desktop;
 /// Draws the canvases of a world over the 3D view: each active canvas in sort order, its tree depth first
 /// (children over their parent), canvas units scaled uniformly to the window. Widgets are read, never changed.
 /// </summary>
-public sealed class UIRenderer : IDisposable
+public sealed partial class UIRenderer : IDisposable
 {
     /// <summary>The reference canvas the interface is laid out for.</summary>
     public static readonly Vector2 ReferenceSize = new(1280, 720);
