@@ -31,6 +31,9 @@ using static Raylib_cs.Raylib;
 //   wave_draw_mean_ms / wave_draw_p99_ms — that wave drawn at "Good";
 //   net_cmd_roundtrip_mean_ms / net_cmd_roundtrip_p99_ms — a command from a client to the host and the client
 //                                call it answers with, back on the client, over 127.0.0.1 (`--net-only` runs just this).
+// `--coop` instead plays a co-op game of three processes (a host and two clients, bench/coop's scripts) for a busy
+// minute (a wave, building, gathering) and prints: coop_host_sent/received_bytes_per_s_per_client, the clients'
+// own traffic, coop_cmd_roundtrip_mean/p99_ms (a swing sent to the host and echoed back) and coop_host_sim_mean/p99_ms.
 const int WaveWarmup = 3_000, WaveFrames = 3_000;
 const int SimFrames = 10_000, SimWarmup = 2_000, DrawFrames = 600, Warmup = 120, PhysicsSamples = 300, BaseStructures = 50;
 bool drawOnly = args.Contains("--draw-only");
@@ -45,6 +48,12 @@ void NetFigures()
 if (args.Contains("--net-only"))
 {
     NetFigures();
+    return;
+}
+
+if (args.Contains("--coop"))
+{
+    foreach (var (k, v) in Wildkeep.Bench.CoopBench.Run()) Console.WriteLine($"{k}={v}");
     return;
 }
 

@@ -82,7 +82,9 @@ public static class HeadlessHost
         {
             script?.BeforeFrame();
             if (script is { finished: true }) break;
+            long before = System.Diagnostics.Stopwatch.GetTimestamp();
             world.Step(Program.FixedFrame);
+            if (NetworkRole.isNetworked) CoopStats.Frame((System.Diagnostics.Stopwatch.GetTimestamp() - before) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
             world.audio.Drain();
             // A co-op game talks to another process: its frames keep to the clock, so waits and time-outs mean the same on both.
             if (NetworkRole.isNetworked || MainMenu.isMultiplayer) pacer.Wait(Program.FixedFrame);

@@ -105,6 +105,7 @@ public sealed class CoopSession : IDisposable
         current = null;
         NetworkRole.mode = NetworkRole.Mode.None;
         if (s == null) return;
+        CoopStats.End(s);
         s.Dispose();
         Log.Info($"Co-op: the {(s.isHostAtEnd ? "hosted game" : "connection")} ended");
     }

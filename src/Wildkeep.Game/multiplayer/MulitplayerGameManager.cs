@@ -70,6 +70,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
         instance = this;
         var s = session;
         if (s?.net == null) { Log.Warn("Co-op: the play scene started without a co-op session."); return; }
+        CoopStats.Begin(s);
         foreach (var obj in s.net.liveObjects.ToList()) if (obj.tag == null) BindInScene(world, obj);
         match = s.net.liveObjects.FirstOrDefault(o => o.template.name == CoopTemplates.Match);
         day = world.scenes.FindObjectOfType<DayNightController>();

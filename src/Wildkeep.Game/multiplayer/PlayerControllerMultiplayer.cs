@@ -32,6 +32,7 @@ public sealed class PlayerControllerMultiplayer : Behaviour
     int sentPose = -1, sentWeapon = -1;
     string lastState = "";
     bool subscribed, sentTorch;
+    readonly Queue<long> swingsSent = new();
 
     public bool isLocal => net?.isOwnedHere == true;
 
@@ -52,7 +53,13 @@ public sealed class PlayerControllerMultiplayer : Behaviour
 
         obj.On("CmdMove", HostMove);
         obj.On("CmdAttack", a => m.host?.ClientCall(obj, "RpcAttack", a.Bool(0)));
-        obj.On("RpcAttack", a => { if (!isLocal) controller?.anim?.SetTrigger(a.Bool(0) ? "mine" : "attack"); });
+        obj.On("RpcAttack", a =>
+        {
+            if (!isLocal) controller?.anim?.SetTrigger(a.Bool(0) ? "mine" : "attack");
+            // A client's own swing coming back from the host: a command's round trip.
+            else if (m.host == null && swingsSent.TryDequeue(out long at))
+                CoopStats.RoundTrip((System.Diagnostics.Stopwatch.GetTimestamp() - at) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+        });
         obj.On("CmdActivate1", _ => m.host?.ClientCall(obj, "RpcActivate1", ShortName));
         obj.On("CmdActivate2", _ => m.host?.ClientCall(obj, "RpcActivate2", ShortName));
         obj.On("RpcActivate1", _ => { if (!isLocal) SetTorch(false); });
@@ -103,7 +110,11 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         if (net == null || !net.isAlive || !isLocal || controller == null) return;
         // Swings show on every copy.
         string state = controller.anim?.GetCurrentStateName() ?? "";
-        if (state != lastState && (state == PlayerAnimation.Attack || state == PlayerAnimation.Mine)) net.Command("CmdAttack", state == PlayerAnimation.Mine);
+        if (state != lastState && (state == PlayerAnimation.Attack || state == PlayerAnimation.Mine) && net.Command("CmdAttack", state == PlayerAnimation.Mine))
+        {
+            swingsSent.Enqueue(System.Diagnostics.Stopwatch.GetTimestamp());
+            if (swingsSent.Count > 16) swingsSent.Dequeue();
+        }
         lastState = state;
         // The torch taken out or put away.
         bool torchOut = TorchOut;

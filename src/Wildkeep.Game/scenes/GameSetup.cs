@@ -101,6 +101,7 @@ public static class GameSetup
         CoopSession.ResetStatics();
         MulitplayerGameManager.ResetStatics();
         WanderingAIMultiplayer.ResetStatics();
+        CoopStats.ResetStatics();
         NetworkRole.ResetStatics();
         WaveSpawner.ResetStatics();
         ProvingGrounds.ResetStatics();
