@@ -44,11 +44,10 @@ public static class CoopStats
         if (double.IsNaN(startedAt)) return;
         double seconds = Math.Max(1e-3, Now - startedAt);
         long sent = s.bytesSent - sentAtStart, received = s.bytesReceived - receivedAtStart;
-        var c = CultureInfo.InvariantCulture;
-        string line = string.Create(c, $"Co-op figures: role={(s.isHost ? "host" : "client")} seconds={seconds:0.0} clients={peakClients} sent_bytes={sent} received_bytes={received} ") +
-            string.Create(c, $"sent_bytes_per_s={sent / seconds:0} received_bytes_per_s={received / seconds:0} ") +
-            string.Create(c, $"rtt_mean_ms={Mean(roundTrips):0.00} rtt_p99_ms={P99(roundTrips):0.00} rtt_samples={roundTrips.Count} ") +
-            string.Create(c, $"sim_mean_ms={Mean(frames):0.000} sim_p99_ms={P99(frames):0.000} frames={frames.Count}");
+        string line = FormattableString.Invariant($"Co-op figures: role={(s.isHost ? "host" : "client")} seconds={seconds:0.0} clients={peakClients} sent_bytes={sent} received_bytes={received} ") +
+            FormattableString.Invariant($"sent_bytes_per_s={sent / seconds:0} received_bytes_per_s={received / seconds:0} ") +
+            FormattableString.Invariant($"rtt_mean_ms={Mean(roundTrips):0.00} rtt_p99_ms={P99(roundTrips):0.00} rtt_samples={roundTrips.Count} ") +
+            FormattableString.Invariant($"sim_mean_ms={Mean(frames):0.000} sim_p99_ms={P99(frames):0.000} frames={frames.Count}");
         Log.Info(line);
         startedAt = double.NaN;
     }
