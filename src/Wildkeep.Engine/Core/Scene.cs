@@ -7,6 +7,8 @@ public sealed class Scene
     public readonly World world;
     internal readonly List<GameObject> roots = new();
     public bool isLoaded { get; internal set; }
+    /// <summary>True while the scene's objects are being destroyed because the scene goes (what an object's end means differs then).</summary>
+    public bool isUnloading { get; internal set; }
     public readonly RenderSettings render = new();
 
     internal Scene(World world, string name) { this.world = world; this.name = name; }

@@ -127,6 +127,7 @@ public sealed class SceneManager
 
     void Unload(Scene s)
     {
+        s.isUnloading = true;
         foreach (var root in s.roots.ToArray()) world.DestroyNow(root);
         s.roots.Clear();
         s.isLoaded = false;

@@ -54,6 +54,8 @@ public static class CoopTemplates
         .ClientCall("RpcFell", NetField.String("name", 96))
         .Command("CmdSpawnBuildable", NetField.String("template", 48), NetField.Vector("position", -WorldLimit, WorldLimit), NetField.Float("yaw", -720f, 720f))
         .Command("CmdUpgrade", NetField.Identity("netID"))
+        .Command("CmdRepair", NetField.Identity("netID"))
+        .Command("CmdDestroy", NetField.Identity("gobj"))
         .Command("CmdHit", NetField.Identity("creature"), NetField.Int("damage", 1, MaxHit))
         .ClientCall("RpcTakeDamage", NetField.Float("damage", 0f, 1000f));
 

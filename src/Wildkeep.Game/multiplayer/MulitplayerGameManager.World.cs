@@ -181,6 +181,21 @@ public sealed partial class MulitplayerGameManager
 
     List<NodeToBuild>? nodes;
 
+    /// <summary>A client's upgrade, repair or removal of a structure (it paid on its own device), done on the host's when in reach.</summary>
+    public bool HostStructure(PlayerControllerMultiplayer by, NetObject? structure, string what)
+    {
+        if (structure?.tag is not WallMp { wall: { } w } || !w.isAlive) { Log.Warn($"Co-op: {by.net} asked to {what} no structure; dropped."); return false; }
+        if (HorizontalDistance(w.transform.position, by.transform.position) > ActReach) { Log.Warn($"Co-op: {by.net} asked to {what} a structure out of reach; dropped."); return false; }
+        switch (what)
+        {
+            case "upgrade" when w.objectLevel is >= 1 and < 4: w.finnalyUpgrade(); break;
+            case "repair": w.health = Wall.FullHealth; w.UpdateHealthBar(); break;
+            case "remove": Destroy(w.gameObject); break;
+            default: Log.Warn($"Co-op: {by.net} asked to {what} a structure that cannot be; dropped."); return false;
+        }
+        return true;
+    }
+
     NodeToBuild? NearestNode(Vector3 at, float within)
     {
         NodeToBuild? best = null;

@@ -69,6 +69,9 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         obj.On("RpcFell", a => m.FellHere(a.String(0), animate: true));
         obj.On("CmdSpawnBuildable", a => m.HostBuild(this, a.String(0), a.Vector(1), a.Float(2)));
         obj.On("CmdHit", a => m.HostHit(this, a.Object(0), a.Int(1)));
+        obj.On("CmdUpgrade", a => m.HostStructure(this, a.Object(0), "upgrade"));
+        obj.On("CmdRepair", a => m.HostStructure(this, a.Object(0), "repair"));
+        obj.On("CmdDestroy", a => m.HostStructure(this, a.Object(0), "remove"));
         obj.On("RpcTakeDamage", a => { if (isLocal) controller?.takeDamage(a.Float(0)); });
 
         if (isLocal)

@@ -65,12 +65,34 @@ public sealed class WallMp : Behaviour
     /// <summary>The host's structure is gone: so is this copy.</summary>
     public void Unbind()
     {
+        unbinding = true;
         net = null;
         if (gameObject.isAlive) Destroy(gameObject);
     }
 
+    int askedLevel;
+    bool unbinding;
+
+    /// <summary>This device's player, through whom a client asks the host.</summary>
+    NetObject? Own => PlayerRegistry.Of(world).local?.GetComponent<PlayerControllerMultiplayer>()?.net;
+
+    /// <summary>A client's player took its copy down: the host's goes too.</summary>
+    protected override void OnDestroy()
+    {
+        if (unbinding || gameObject.scene.isUnloading || net == null || !net.isAlive || net.session.isHost) return;
+        Own?.Command("CmdDestroy", NetValue.Identity(net.identity));
+    }
+
     protected override void Update()
     {
+        if (net != null && !net.session.isHost && wall != null)
+        {
+            // What this device's player did to the copy (and paid for here) is asked of the host's structure.
+            int level = net.Get("objectLevel").asInt;
+            if (wall.objectLevel > level && askedLevel < wall.objectLevel) { askedLevel = wall.objectLevel; Own?.Command("CmdUpgrade", NetValue.Identity(net.identity)); }
+            if (wall.health > net.Get("health").asFloat + 0.5f) { Own?.Command("CmdRepair", NetValue.Identity(net.identity)); wall.health = net.Get("health").asFloat; }
+            return;
+        }
         if (net != null || double.IsNaN(requestedAt) || time.unscaledTime - requestedAt < ConfirmSeconds) return;
         Log.Warn($"Co-op: the host did not confirm '{gameObject.name}'; it is taken down.");
         requestedAt = double.NaN;

@@ -167,17 +167,20 @@ public class CoopHostTests
 
             // And the host still serves the honest client: walk up to a tree, fell it, build a wall.
             var near = trees.OrderBy(t => Vector3.Distance(t.position, figure.position)).First();
-            var pos = figure.position;
-            while (Vector3.Distance(pos, near.position) > 3f)
+            void WalkTo(Vector3 target, float within)
             {
-                pos += Vector3.Normalize(near.position - pos) * MathF.Min(20f, Vector3.Distance(pos, near.position) - 2.5f);
-                me.Command("CmdMove", pos, 0f, CoopTemplates.PoseWalking, 1);
-                guest.Pump(f, 0.1f);
+                var pos = figure.position;
+                while (Vector3.Distance(pos, target) > within)
+                {
+                    pos += Vector3.Normalize(target - pos) * MathF.Min(20f, Vector3.Distance(pos, target) - within + 0.5f);
+                    me.Command("CmdMove", pos, 0f, CoopTemplates.PoseWalking, 1);
+                    guest.Pump(f, 0.1f);
+                }
             }
+            WalkTo(near.position, 3f);
             me.Command("CmdSetActiveState", near.name);
             guest.Pump(f, () => guest.felled.Contains(near.name), 5, "the felled tree");
-            me.Command("CmdMove", node.GetBuildPosition() + new Vector3(2, 0, 2), 0f, 0, 1);
-            guest.Pump(f, 0.2f);
+            WalkTo(node.GetBuildPosition(), 3f);
             int shared = guest.Count(CoopTemplates.Structure);
             me.Command("CmdSpawnBuildable", "HorizontalWall_build", node.GetBuildPosition(), 0f);
             guest.Pump(f, () => guest.Count(CoopTemplates.Structure) == shared + 1, 5, "the wall");
@@ -187,6 +190,20 @@ public class CoopHostTests
             me.Command("CmdSpawnBuildable", "HorizontalWall_build", node.GetBuildPosition(), 0f);
             guest.Pump(f, 0.3f);
             Assert.Equal(shared + 1, guest.Count(CoopTemplates.Structure));
+
+            // What the guest does to that wall (it paid on its own device) is done to the host's: an upgrade, a repair, the removal.
+            var wallObj = guest.client.liveObjects.Last(o => o.template.name == CoopTemplates.Structure);
+            var wall = ((WallMp)host.Find(wallObj.identity)!.tag!).wall!;
+            me.Command("CmdUpgrade", NetValue.Identity(wallObj.identity));
+            guest.Pump(f, () => wallObj.Get("objectLevel").asInt == 2, 5, "the upgrade on every copy");
+            Assert.Equal(2, wall.objectLevel);
+            wall.health = 40;
+            guest.Pump(f, () => wallObj.Get("health").asFloat == 40, 5, "the hurt wall's health on the copy");
+            me.Command("CmdRepair", NetValue.Identity(wallObj.identity));
+            guest.Pump(f, () => wallObj.Get("health").asFloat == Wall.FullHealth, 5, "the repair");
+            me.Command("CmdDestroy", NetValue.Identity(wallObj.identity));
+            guest.Pump(f, () => !wallObj.isAlive, 5, "the removal on every device");
+            Assert.False(wall.isAlive);
         }
     }
 
