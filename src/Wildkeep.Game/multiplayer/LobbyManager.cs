@@ -485,7 +485,7 @@ public sealed class LobbyManager : Behaviour
         discovery?.Poll();
         session?.Poll();
         CountdownStep();
-        if (MulitplayerGameManager.isInGame && input.backPressed && !leaving) Leave();
+        // In the game the back key (Escape) opens the pause menu as in single play; leaving is its "menu" button.
     }
 
     /// <summary>Leaves the co-op game: this device's game is saved, the session ends, the main menu loads.</summary>
