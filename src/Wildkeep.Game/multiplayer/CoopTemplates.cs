@@ -57,6 +57,7 @@ public static class CoopTemplates
         .Command("CmdRepair", NetField.Identity("netID"))
         .Command("CmdDestroy", NetField.Identity("gobj"))
         .Command("CmdHit", NetField.Identity("creature"), NetField.Int("damage", 1, MaxHit))
+        .Command("CmdSpawnRandomEnemy")
         .ClientCall("RpcTakeDamage", NetField.Float("damage", 0f, 1000f));
 
     /// <summary>A built structure of the host's world: which buildable, its health and its level.</summary>

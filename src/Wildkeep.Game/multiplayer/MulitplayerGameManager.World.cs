@@ -196,6 +196,43 @@ public sealed partial class MulitplayerGameManager
         return true;
     }
 
+    /// <summary>The kinds the trickle of creatures picks from.</summary>
+    public static readonly string[] RandomEnemies = [Creatures.Zombie.name, Creatures.Spider.name];
+    /// <summary>A player's trickle comes this often at most, whatever its device sends.</summary>
+    public float randomEnemyEvery = EnemySpawner.EverySeconds - 10f;
+    public int waveCount;
+    readonly Dictionary<int, double> lastRandomEnemy = new();
+
+    /// <summary>The host, for a player's spawner: one creature (two on the 2nd, 4th and 6th call) at a random wave spawn point.</summary>
+    public int HostSpawnRandomEnemy(PlayerControllerMultiplayer by)
+    {
+        int owner = by.net?.owner ?? -1;
+        if (lastRandomEnemy.TryGetValue(owner, out double last) && time.time - last < randomEnemyEvery)
+        {
+            Log.Warn($"Co-op: {by.net} asked for creatures too often; dropped.");
+            return 0;
+        }
+        lastRandomEnemy[owner] = time.time;
+        waveCount++;
+        int n = 1 + (waveCount is 2 or 4 or 6 ? 1 : 0);
+        if (waveCount == 6) waveCount = 0;
+        var spawner = waves ??= world.scenes.FindObjectOfType<WaveSpawner>();
+        Transform?[] points = spawner == null ? [] : [spawner.spawnPoint, spawner.spawnPoint2, spawner.spawnPoint3, spawner.spawnPoint4];
+        var usable = points.Where(p => p != null).ToArray();
+        if (usable.Length == 0) return 0;
+        for (int i = 0; i < n; i++)
+        {
+            string kind = RandomEnemies[random.Range(0, RandomEnemies.Length)];
+            var at = usable[random.Range(0, usable.Length)]!.position;
+            var go = world.Spawn(kind, at, System.Numerics.Quaternion.Identity);
+            go.name = kind;
+            if (go.GetComponent<WanderingAI>() is { } w) w.player = by.transform;
+        }
+        return n;
+    }
+
+    WaveSpawner? waves;
+
     NodeToBuild? NearestNode(Vector3 at, float within)
     {
         NodeToBuild? best = null;

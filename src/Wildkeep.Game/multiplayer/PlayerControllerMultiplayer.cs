@@ -69,6 +69,7 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         obj.On("RpcFell", a => m.FellHere(a.String(0), animate: true));
         obj.On("CmdSpawnBuildable", a => m.HostBuild(this, a.String(0), a.Vector(1), a.Float(2)));
         obj.On("CmdHit", a => m.HostHit(this, a.Object(0), a.Int(1)));
+        obj.On("CmdSpawnRandomEnemy", _ => m.HostSpawnRandomEnemy(this));
         obj.On("CmdUpgrade", a => m.HostStructure(this, a.Object(0), "upgrade"));
         obj.On("CmdRepair", a => m.HostStructure(this, a.Object(0), "repair"));
         obj.On("CmdDestroy", a => m.HostStructure(this, a.Object(0), "remove"));
@@ -78,6 +79,7 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         {
             FellingLog.Of(world).felled += OnFelledHere;
             subscribed = true;
+            if (GetComponent<EnemySpawner>() == null) gameObject.Add(new EnemySpawner { player = this });
         }
         else
         {

@@ -208,6 +208,26 @@ public class CoopHostTests
     }
 
     [Fact]
+    public void Six_calls_of_a_players_spawner_bring_nine_creatures_and_a_call_too_soon_brings_none()
+    {
+        var (f, guest) = InGame();
+        using (f) using (guest)
+        {
+            var manager = MulitplayerGameManager.instance!;
+            manager.randomEnemyEvery = 0;
+            int living = EnemyRegistry.Of(f.world).living, copies = guest.Count(CoopTemplates.Creature);
+            for (int i = 0; i < 6; i++) { guest.player!.Command("CmdSpawnRandomEnemy"); guest.Pump(f, 0.1f); }
+            guest.Pump(f, () => guest.Count(CoopTemplates.Creature) == copies + 9, 5, "nine new creatures on the guest's device");
+            Assert.Equal(living + 9, EnemyRegistry.Of(f.world).living);
+            Assert.Equal(0, manager.waveCount);
+            manager.randomEnemyEvery = EnemySpawner.EverySeconds - 10f;
+            guest.player!.Command("CmdSpawnRandomEnemy");
+            guest.Pump(f, 0.5f);
+            Assert.Equal(living + 9, EnemyRegistry.Of(f.world).living);
+        }
+    }
+
+    [Fact]
     public void Creatures_chase_the_guest_and_their_blows_are_sent_to_its_device()
     {
         var (f, guest) = InGame();
