@@ -14,7 +14,7 @@ public static partial class ScriptWorld
     public static int readyPlayers => Session?.net?.liveObjects.Count(o => o.template.name == CoopTemplates.LobbyPlayer && o.Get("readyToBegin").asBool) ?? 0;
     /// <summary>1 once the co-op play scene runs on this device.</summary>
     public static int inGame => MulitplayerGameManager.isInGame ? 1 : 0;
-    public static int inMainMenu => MainMenu.isInMainMenu && world?.scenes.activeScene?.name == MainMenuScene.Name ? 1 : 0;
+    public static int inMainMenu => MainMenu.isInMainMenu && world?.scenes.activeScene?.name == "MainMenu" ? 1 : 0;
     /// <summary>Players registered in the co-op game, and the figures of the others.</summary>
     public static int players => MulitplayerGameManager.playerCount;
     public static int remotePlayers => world == null ? 0 : PlayerRegistry.Of(world).all.Count(p => !p.isLocalPlayer);

@@ -498,7 +498,19 @@ public sealed class LobbyManager : Behaviour
         MulitplayerGameManager.SaveLocal(world);
         CoopSession.End();
         PlayerStats.showAd = true;
-        if (message != null) NotificationController.ShowWhenReady(message);
+        if (message != null)
+        {
+            // Said on the menu's own toast, once it is there: this scene's goes with it.
+            var sm = scenes;
+            Action<Scene>? once = null;
+            once = scene =>
+            {
+                if (scene.name != "MainMenu") return;
+                sm.sceneLoaded -= once;
+                NotificationController.ShowWhenReady(message);
+            };
+            sm.sceneLoaded += once;
+        }
         StartCoroutine(LeaveRoutine());
     }
 
