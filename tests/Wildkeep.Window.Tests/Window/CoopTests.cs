@@ -85,9 +85,10 @@ public class CoopTests
         Assert.True(File.Exists(Path.Combine(host.dir, "mpSave.gd")), "the host saved no co-op game");
         Assert.True(File.Exists(Path.Combine(client.dir, "mpSave.gd")), "the client saved no co-op game");
         Assert.False(File.Exists(Path.Combine(host.dir, "savedGames.gd")), "the co-op game wrote the single-player save");
-        // Joined by address: the host rebuilds the wall and the felled tree for both.
+        Assert.Contains("Guest left the game.", File.ReadAllText(Path.Combine(host.dir, "wildkeep.log")));
+        // Joined by address: the host rebuilds the wall and the felled tree for both, then leaves first.
         Play(host, client, "coop-host-again.txt", "coop-client-address.txt", headless: true);
-        Assert.Contains("left the game", File.ReadAllText(Path.Combine(host.dir, "wildkeep.log")));
+        Assert.Contains("The host closed the game.", File.ReadAllText(Path.Combine(client.dir, "wildkeep.log")));
     }
 
     [DisplayFact]
