@@ -55,16 +55,20 @@ public static class CoopTemplates
         .Command("CmdSpawnBuildable", NetField.String("template", 48), NetField.Vector("position", -WorldLimit, WorldLimit), NetField.Float("yaw", -720f, 720f))
         .Command("CmdUpgrade", NetField.Identity("netID"))
         .Command("CmdRepair", NetField.Identity("netID"))
+        .Command("CmdMachine", NetField.Identity("netID"), NetField.String("what", 8), NetField.Int("amount", 1, 10_000))
         .Command("CmdDestroy", NetField.Identity("gobj"))
         .Command("CmdHit", NetField.Identity("creature"), NetField.Int("damage", 1, MaxHit))
         .Command("CmdSpawnRandomEnemy")
         .ClientCall("RpcTakeDamage", NetField.Float("damage", 0f, 1000f));
 
-    /// <summary>A built structure of the host's world: which buildable, its health and its level.</summary>
+    /// <summary>A built structure of the host's world: which buildable, its health and its level, and a machine's stocks.</summary>
     public static readonly NetTemplate structure = new NetTemplate(Structure)
         .Sync(NetField.String("template", 48))
         .Sync(NetField.Float("health", -1000f, 1000f), 100f)
         .Sync(NetField.Int("objectLevel", 0, 8), 1)
+        .Sync(NetField.Int("fuel", 0, 1_000_000))
+        .Sync(NetField.Int("product", 0, 1_000_000))
+        .Sync(NetField.Int("raw", 0, 1_000_000))
         .ClientCall("RpcUpgraded", NetField.Int("objectLevel", 0, 8));
 
     /// <summary>A creature the host drives: its kind, where it is, how it stands and its health.</summary>

@@ -196,6 +196,21 @@ public sealed partial class MulitplayerGameManager
         return true;
     }
 
+    /// <summary>A client's fuel, raw material or take at a machine (paid or received on its own device), done to the host's machine.</summary>
+    public bool HostMachine(PlayerControllerMultiplayer by, NetObject? structure, string what, int amount)
+    {
+        if (structure?.tag is not WallMp { wall: { } w } || w.GetComponent<ProductionMachine>() is not { } machine) { Log.Warn($"Co-op: {by.net} used no machine; dropped."); return false; }
+        if (HorizontalDistance(w.transform.position, by.transform.position) > ActReach) { Log.Warn($"Co-op: {by.net} used a machine out of reach; dropped."); return false; }
+        switch (what)
+        {
+            case "fuel": machine.show(machine.fuel + amount, machine.product, machine.raw); break;
+            case "raw" when machine.kind.converts: machine.show(machine.fuel, machine.product, machine.raw + amount); break;
+            case "take": machine.show(machine.fuel, Math.Max(0, machine.product - amount), machine.raw); break;
+            default: Log.Warn($"Co-op: {by.net} asked a machine for '{ScriptFile.Shown(what)}'; dropped."); return false;
+        }
+        return true;
+    }
+
     /// <summary>The kinds the trickle of creatures picks from.</summary>
     public static readonly string[] RandomEnemies = [Creatures.Zombie.name, Creatures.Spider.name];
     /// <summary>A player's trickle comes this often at most, whatever its device sends.</summary>

@@ -73,6 +73,7 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         obj.On("CmdUpgrade", a => m.HostStructure(this, a.Object(0), "upgrade"));
         obj.On("CmdRepair", a => m.HostStructure(this, a.Object(0), "repair"));
         obj.On("CmdDestroy", a => m.HostStructure(this, a.Object(0), "remove"));
+        obj.On("CmdMachine", a => m.HostMachine(this, a.Object(0), a.String(1), a.Int(2)));
         obj.On("RpcTakeDamage", a => { if (isLocal) controller?.takeDamage(a.Float(0)); });
 
         if (isLocal)

@@ -27,11 +27,29 @@ public sealed class WallMp : Behaviour
         wall = w;
         obj.tag = this;
         requestedAt = double.NaN;
+        machine = w.GetComponent<ProductionMachine>();
         if (obj.session.isHost) return;
         obj.OnChanged("health", _ => ShowHealth());
         obj.OnChanged("objectLevel", _ => ShowLevel());
         ShowHealth();
         ShowLevel();
+        if (machine == null) return;
+        // The host's machine works; this copy shows its stocks.
+        machine.ticksHere = false;
+        obj.OnChanged("fuel", _ => ShowStocks());
+        obj.OnChanged("product", _ => ShowStocks());
+        obj.OnChanged("raw", _ => ShowStocks());
+        ShowStocks();
+    }
+
+    ProductionMachine? machine;
+    (int fuel, int product, int raw) shown;
+
+    void ShowStocks()
+    {
+        if (machine == null || net == null) return;
+        shown = (net.Get("fuel").asInt, net.Get("product").asInt, net.Get("raw").asInt);
+        machine.show(shown.fuel, shown.product, shown.raw);
     }
 
     /// <summary>The host: the structure's health and level go to the copies when they change.</summary>
@@ -42,6 +60,10 @@ public sealed class WallMp : Behaviour
         if (MathF.Abs(net.Get("health").asFloat - h) > 0.01f) net.Set("health", h);
         int level = Math.Clamp(wall.objectLevel, 0, 8);
         if (net.Get("objectLevel").asInt != level) net.Set("objectLevel", level);
+        if (machine == null) return;
+        if (net.Get("fuel").asInt != machine.fuel) net.Set("fuel", Math.Clamp(machine.fuel, 0, 1_000_000));
+        if (net.Get("product").asInt != machine.product) net.Set("product", Math.Clamp(machine.product, 0, 1_000_000));
+        if (net.Get("raw").asInt != machine.raw) net.Set("raw", Math.Clamp(machine.raw, 0, 1_000_000));
     }
 
     void ShowHealth()
@@ -70,6 +92,15 @@ public sealed class WallMp : Behaviour
         if (gameObject.isAlive) Destroy(gameObject);
     }
 
+    /// <summary>What this device's player did at the machine copy (fuel or raw material put in, products taken) goes to the host's machine.</summary>
+    void AskForStockChanges()
+    {
+        var id = NetValue.Identity(net!.identity);
+        if (machine!.fuel > shown.fuel) { Own?.Command("CmdMachine", id, "fuel", Math.Min(machine.fuel - shown.fuel, 10_000)); shown.fuel = machine.fuel; }
+        if (machine.raw > shown.raw) { Own?.Command("CmdMachine", id, "raw", Math.Min(machine.raw - shown.raw, 10_000)); shown.raw = machine.raw; }
+        if (machine.product < shown.product) { Own?.Command("CmdMachine", id, "take", Math.Min(shown.product - machine.product, 10_000)); shown.product = machine.product; }
+    }
+
     int askedLevel;
     bool unbinding;
 
@@ -91,6 +122,7 @@ public sealed class WallMp : Behaviour
             int level = net.Get("objectLevel").asInt;
             if (wall.objectLevel > level && askedLevel < wall.objectLevel) { askedLevel = wall.objectLevel; Own?.Command("CmdUpgrade", NetValue.Identity(net.identity)); }
             if (wall.health > net.Get("health").asFloat + 0.5f) { Own?.Command("CmdRepair", NetValue.Identity(net.identity)); wall.health = net.Get("health").asFloat; }
+            if (machine != null) AskForStockChanges();
             return;
         }
         if (net != null || double.IsNaN(requestedAt) || time.unscaledTime - requestedAt < ConfirmSeconds) return;

@@ -16,6 +16,8 @@ public abstract class ProductionMachine : Behaviour
     /// <summary>The pictures the station menu shows for fuel, product and raw material.</summary>
     public string fuelImg = "", resourceImg = "", rawResourceImg = "";
     public SaveObjectHelper? saveHelper;
+    /// <summary>Whether this copy works its ticks; a co-op client's copy shows the host's machine instead.</summary>
+    public bool ticksHere = true;
 
     public abstract MachineKind kind { get; }
     /// <summary>Products made and not yet taken (the machine's own field: <c>ironDug</c>, <c>fuelProduced</c>, …).</summary>
@@ -51,6 +53,23 @@ public abstract class ProductionMachine : Behaviour
     public abstract void showWorking();
     protected abstract void hideWorking();
 
+    /// <summary>Stocks that came from elsewhere (a co-op host): set, mirrored for the save, the menu and the working look brought up to date.</summary>
+    public void show(int newFuel, int newProduct, int newRaw)
+    {
+        fuel = newFuel;
+        product = newProduct;
+        if (kind.converts) raw = newRaw;
+        Mirror();
+        var menu = InteractMenu.Instance;
+        if (menu != null)
+        {
+            if (kind.converts) menu.updateRawResourceCount();
+            menu.updateResourceCount();
+            menu.updateFuelCount();
+        }
+        if (fuel > 0) showWorking(); else hideWorking();
+    }
+
     protected void Mirror()
     {
         if (saveHelper == null) return;
@@ -61,6 +80,7 @@ public abstract class ProductionMachine : Behaviour
 
     void Tick()
     {
+        if (!ticksHere) return;
         if (!isFirstRun)
         {
             if (fuel > 0) showWorking();

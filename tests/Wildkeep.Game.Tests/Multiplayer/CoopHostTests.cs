@@ -204,6 +204,22 @@ public class CoopHostTests
             me.Command("CmdDestroy", NetValue.Identity(wallObj.identity));
             guest.Pump(f, () => !wallObj.isAlive, 5, "the removal on every device");
             Assert.False(wall.isAlive);
+
+            // A machine works on the host; the guest's fuel goes into it and what it takes comes out of it.
+            me.Command("CmdSpawnBuildable", "Refinery_build", node.GetBuildPosition(), 0f);
+            guest.Pump(f, () => guest.client.liveObjects.Any(o => o.template.name == CoopTemplates.Structure && o.Get("template").asString == "Refinery_build"), 5, "the refinery");
+            var refineryObj = guest.client.liveObjects.Last(o => o.template.name == CoopTemplates.Structure);
+            var refinery = ((WallMp)host.Find(refineryObj.identity)!.tag!).wall!.GetComponent<ProductionMachine>()!;
+            me.Command("CmdMachine", NetValue.Identity(refineryObj.identity), "fuel", 3);
+            me.Command("CmdMachine", NetValue.Identity(refineryObj.identity), "raw", 2);
+            guest.Pump(f, () => refineryObj.Get("fuel").asInt == 3 && refineryObj.Get("raw").asInt == 2, 5, "the fuel and raw material on every copy");
+            Assert.Equal((3, 2), (refinery.fuel, refinery.raw));
+            refinery.product = 4;
+            guest.Pump(f, () => refineryObj.Get("product").asInt == 4, 5, "the product on the copy");
+            me.Command("CmdMachine", NetValue.Identity(refineryObj.identity), "take", 9);
+            me.Command("CmdMachine", NetValue.Identity(refineryObj.identity), "eat", 1);
+            guest.Pump(f, () => refineryObj.Get("product").asInt == 0, 5, "the products taken");
+            Assert.Equal(0, refinery.product);
         }
     }
 
