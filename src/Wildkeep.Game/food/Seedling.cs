@@ -20,7 +20,22 @@ public sealed class Seedling : Behaviour
     /// <summary>The full-grown scale, set on the template (below 0.12, or a reload would start it over).</summary>
     public float startScale = 0.1f;
 
+    /// <summary>Whether this copy grows by itself; a co-op client's copy shows the host's plant instead.</summary>
+    public bool growsHere = true;
+
     SaveObjectHelper? helper;
+
+    protected override void OnEnable() => PlantRegistry.Of(world).Add(this);
+    protected override void OnDisable() => PlantRegistry.Of(world).Remove(this);
+
+    /// <summary>The growth that came from elsewhere (a co-op host): the scale, and whether it is ready.</summary>
+    public void show(float scale, bool grown)
+    {
+        xyz = scale;
+        isGrown = grown;
+        transform.localScale = new Vector3(scale);
+        CopyIntoSave();
+    }
 
     // A fresh plant would show for a frame at its template's scale (ten times full size): it shrinks to a sprout
     // as soon as it is made. A restored plant gets its saved scale after this, and Start reads that one.
@@ -59,6 +74,7 @@ public sealed class Seedling : Behaviour
 
     void Step()
     {
+        if (!growsHere) return;
         xyz += GrowthPerStep;
         transform.localScale = new Vector3(xyz);
         // A hair of tolerance: 300 steps of 0.0003 in single precision land a little under 0.1.

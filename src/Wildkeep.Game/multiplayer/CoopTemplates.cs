@@ -10,7 +10,7 @@ namespace Wildkeep;
 /// </summary>
 public static class CoopTemplates
 {
-    public const string LobbyPlayer = "LobbyPlayer", Match = "Match", Player = "Player", Structure = "Structure", Creature = "Creature";
+    public const string LobbyPlayer = "LobbyPlayer", Match = "Match", Player = "Player", Structure = "Structure", Creature = "Creature", Plant = "Plant";
 
     /// <summary>How far the world reaches: positions beyond it are refused.</summary>
     public const float WorldLimit = 5000f;
@@ -53,6 +53,7 @@ public static class CoopTemplates
         .ClientCall("RpcSetActiveState", NetField.String("name", 96))
         .ClientCall("RpcFell", NetField.String("name", 96))
         .Command("CmdSpawnBuildable", NetField.String("template", 48), NetField.Vector("position", -WorldLimit, WorldLimit), NetField.Float("yaw", -720f, 720f))
+        .Command("CmdSpawnPlant", NetField.Identity("netID"), NetField.Vector("offset", -WorldLimit, WorldLimit), NetField.String("name", 48))
         .Command("CmdUpgrade", NetField.Identity("netID"))
         .Command("CmdRepair", NetField.Identity("netID"))
         .Command("CmdMachine", NetField.Identity("netID"), NetField.String("what", 8), NetField.Int("amount", 1, 10_000))
@@ -80,7 +81,13 @@ public static class CoopTemplates
         .Sync(NetField.Float("health", -1000f, 1000f), 100f)
         .ClientCall("RpcHit");
 
-    public static IReadOnlyList<NetTemplate> all => [lobbyPlayer, match, player, structure, creature];
+    /// <summary>A plant on a soil patch of the host's world: its kind, its scale (its growth) and whether it is ready.</summary>
+    public static readonly NetTemplate plant = new NetTemplate(Plant)
+        .Sync(NetField.String("template", 48))
+        .Sync(NetField.Float("myTransformScale", 0f, 10f), 0.01f)
+        .Sync(NetField.Bool("isGrown"));
+
+    public static IReadOnlyList<NetTemplate> all => [lobbyPlayer, match, player, structure, creature, plant];
 
     /// <summary>Pose bits of players and creatures: what the animator shows on the copies.</summary>
     public const int PoseWalking = 1, PoseAttacking = 2, PoseDead = 4, PoseIdle = 8, PoseTorch = 16, PoseFemale = 32, PoseRunning = 64;

@@ -107,6 +107,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
             case CoopTemplates.Player: m.BindPlayer(obj); break;
             case CoopTemplates.Structure: m.BindStructure(obj); break;
             case CoopTemplates.Creature: m.BindCreature(obj); break;
+            case CoopTemplates.Plant: m.BindPlant(obj); break;
         }
     }
 
@@ -117,6 +118,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
             case PlayerControllerMultiplayer p: p.Unbind(); break;
             case WallMp w: w.Unbind(); break;
             case WanderingAIMultiplayer c: c.Unbind(); break;
+            case SeedlingMp p: p.Unbind(); break;
         }
         obj.tag = null;
     }
@@ -195,7 +197,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
     protected override void Update()
     {
         if (session?.net == null) return;
-        if (session.isHost) HostMirror();
+        if (session.isHost) { HostMirror(); HostMirrorPlants(); }
         if (session.isHost && match is { isAlive: true } && time.unscaledTime >= nextClock)
         {
             // The host's clock is the day and the wave for everybody.
@@ -208,6 +210,7 @@ public sealed partial class MulitplayerGameManager : Behaviour
         {
             nextScan = (float)time.unscaledTime + 0.25f;
             RequestLocalBuilds();
+            RequestLocalPlants();
         }
     }
 

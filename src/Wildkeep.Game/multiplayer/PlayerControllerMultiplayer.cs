@@ -72,7 +72,8 @@ public sealed class PlayerControllerMultiplayer : Behaviour
         obj.On("CmdSpawnRandomEnemy", _ => m.HostSpawnRandomEnemy(this));
         obj.On("CmdUpgrade", a => m.HostStructure(this, a.Object(0), "upgrade"));
         obj.On("CmdRepair", a => m.HostStructure(this, a.Object(0), "repair"));
-        obj.On("CmdDestroy", a => m.HostStructure(this, a.Object(0), "remove"));
+        obj.On("CmdDestroy", a => { if (a.Object(0)?.tag is SeedlingMp) m.HostRemovePlant(this, a.Object(0)); else m.HostStructure(this, a.Object(0), "remove"); });
+        obj.On("CmdSpawnPlant", a => m.HostPlant(this, a.Object(0), a.Vector(1), a.String(2)));
         obj.On("CmdMachine", a => m.HostMachine(this, a.Object(0), a.String(1), a.Int(2)));
         obj.On("RpcTakeDamage", a => { if (isLocal) controller?.takeDamage(a.Float(0)); });
 

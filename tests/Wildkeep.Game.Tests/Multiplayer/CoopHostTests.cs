@@ -220,6 +220,25 @@ public class CoopHostTests
             me.Command("CmdMachine", NetValue.Identity(refineryObj.identity), "eat", 1);
             guest.Pump(f, () => refineryObj.Get("product").asInt == 0, 5, "the products taken");
             Assert.Equal(0, refinery.product);
+
+            // A plant on the host's soil: planted for the guest, grown on the host, refused on a planted patch, harvested away.
+            var other = f.world.scenes.activeScene!.AllObjects().First(o => o.name == "node_217").GetComponent<NodeToBuild>()!;
+            WalkTo(other.GetBuildPosition(), 3f);
+            me.Command("CmdSpawnBuildable", "dirt_build", other.GetBuildPosition(), 0f);
+            guest.Pump(f, () => guest.client.liveObjects.Any(o => o.template.name == CoopTemplates.Structure && o.Get("template").asString == "dirt_build"), 5, "the soil");
+            var soilObj = guest.client.liveObjects.Last(o => o.template.name == CoopTemplates.Structure);
+            string kind = FoodKinds.PlantTemplates[0];
+            me.Command("CmdSpawnPlant", NetValue.Identity(soilObj.identity), other.GetBuildPosition(), kind);
+            guest.Pump(f, () => guest.Count(CoopTemplates.Plant) == 1, 5, "the plant on the guest's device");
+            me.Command("CmdSpawnPlant", NetValue.Identity(soilObj.identity), other.GetBuildPosition(), kind);
+            guest.Pump(f, 0.3f);
+            Assert.Equal(1, guest.Count(CoopTemplates.Plant));
+            Assert.Single(PlantRegistry.Of(f.world).all);
+            var plantObj = guest.client.liveObjects.Single(o => o.template.name == CoopTemplates.Plant);
+            Assert.Equal(kind, plantObj.Get("template").asString);
+            me.Command("CmdDestroy", NetValue.Identity(plantObj.identity));
+            guest.Pump(f, () => !plantObj.isAlive, 5, "the harvested plant gone");
+            Assert.Empty(PlantRegistry.Of(f.world).all);
         }
     }
 
