@@ -40,7 +40,7 @@ public static class Program
     }
 
     /// <summary>A world with the whole game installed, started in the chosen scene.</summary>
-    public static World CreateWorld(Options options)
+    public static World CreateWorld(Options options, DesktopSettings? settings = null)
     {
         // Scripted and screenshot runs repeat exactly: a fixed clock and a fixed seed.
         bool scripted = options.script != null || options.screenshot != null || options.headless;
@@ -50,8 +50,11 @@ public static class Program
         // Only a player's own run asks the whole local network for co-op games; the others ask 127.0.0.1 only.
         if (!scripted) world.services.Set(new LanBroadcastAllowed());
         GameSetup.Install(world);
+        // The window host read the desktop settings before opening the window: the game uses the same ones.
+        if (settings != null) world.services.Set(settings);
         GameSetup.PrepareStartIn(options.scene);
         world.scenes.LoadImmediately(options.scene);
+        (settings ?? DesktopSettings.Of(world)).Announce(world);
         return world;
     }
 

@@ -20,23 +20,28 @@ public static unsafe class WindowHost
         }
         // Only raylib's errors: its start-up notes and its warnings (no sound card, say) are ours to tell.
         SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(1280, 720, "Wildkeep");
+        bool scripted = options.script != null || options.screenshot != null;
+        // The desktop settings shape the window before it opens (vsync, the size); the rest follows once it is up.
+        var settings = DesktopSettings.Load(Path.Combine(Application.persistentDataPath, DesktopSettings.FileName));
+        var opening = DisplayPlan.For(settings, 0, 0, scripted);
+        SetConfigFlags(WindowDisplay.OpeningFlags(settings, scripted));
+        InitWindow(opening.mode == "windowed" ? opening.width : 1280, opening.mode == "windowed" ? opening.height : 720, "Wildkeep");
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Wildkeep: cannot open a window: the display refused it (is the display running, with OpenGL 3.3?). Try --headless.");
             return NoWindowExit;
         }
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        SetWindowMinSize(640, 360);
-        bool scripted = options.script != null || options.screenshot != null;
-        if (!scripted) SetTargetFPS(120);
+        SetWindowMinSize(DesktopSettings.MinWindowWidth, DesktopSettings.MinWindowHeight);
+        var applied = WindowDisplay.PlanFor(settings, scripted);
+        WindowDisplay.Apply(applied, scripted);
 
-        var world = Program.CreateWorld(options);
+        var world = Program.CreateWorld(options, settings);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var renderer = new SceneRenderer(Path.Combine(assets, "fonts"));
         var sound = new SoundPlayer();
-        try { return Loop(options, world, renderer, sound, lines); }
+        sound.Follow(settings);
+        try { return Loop(options, world, renderer, sound, lines, settings, applied); }
         finally
         {
             // The renderer's and the sound's resources belong to the window and the audio device: free them first.
@@ -46,9 +51,12 @@ public static unsafe class WindowHost
         }
     }
 
-    static int Loop(Options options, World world, SceneRenderer renderer, SoundPlayer sound, string[]? lines)
+    static int Loop(Options options, World world, SceneRenderer renderer, SoundPlayer sound, string[]? lines, DesktopSettings settings, DisplayPlan applied)
     {
         bool scripted = options.script != null || options.screenshot != null;
+        // Every change on the settings screen is applied at once: the sound now, the window before the next frame.
+        bool displayChanged = false;
+        settings.changed += () => { displayChanged = true; sound.Follow(settings); };
         foreach (var (name, samples) in ClipSynth.BuildAll()) world.audio.SetClipLength(name, samples.Length / 44100f);
         var script = lines != null ? new ScriptRunner(world, lines) : null;
 
@@ -78,8 +86,20 @@ public static unsafe class WindowHost
             if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))
                 || (script != null && world.input.GetKeyDown(Key.F11)))
             {
-                ToggleBorderlessWindowed();
-                Log.Info(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen on" : "Fullscreen off");
+                // The key changes the setting, so the choice is kept and the settings screen shows it.
+                settings.displayMode = DisplayPlan.AfterFullscreenKey(settings.displayMode);
+                WindowDisplay.Apply(applied = WindowDisplay.PlanFor(settings, scripted), scripted);
+                Log.Info(settings.displayMode != "windowed" ? "Fullscreen on" : "Fullscreen off");
+                settings.Save();
+                settings.Changed();
+                displayChanged = false;
+            }
+            if (displayChanged)
+            {
+                // Only a change of the plan touches the window (a volume change, or a size the player dragged, does not).
+                displayChanged = false;
+                var plan = WindowDisplay.PlanFor(settings, scripted);
+                if (plan != applied) WindowDisplay.Apply(applied = plan, scripted);
             }
 
             world.Step(dt);

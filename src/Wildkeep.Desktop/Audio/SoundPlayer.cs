@@ -7,7 +7,8 @@ namespace Wildkeep.Desktop;
 /// <summary>
 /// Plays the synthesised clips through raylib. Opens the audio device itself; without one
 /// (no sound card) it stays silent and every call is a no-op, so the game runs the same.
-/// Main thread only.
+/// Each clip follows its category's volume (<see cref="SoundCatalogue.CategoryOf"/>): a change applies at
+/// once, also to voices still sounding. Main thread only.
 /// </summary>
 public sealed class SoundPlayer : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class SoundPlayer : IDisposable
     readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
     readonly HashSet<string> known = new(ClipSynth.clipNames, StringComparer.Ordinal);
     readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
+    readonly float[] categoryVolumes = [1f, 1f, 1f];
     bool deviceOpen, disposed;
 
     /// <summary>True when there is no audio device: nothing was loaded and <see cref="Play"/> does nothing.</summary>
@@ -59,7 +61,7 @@ public sealed class SoundPlayer : IDisposable
             var voices = new Sound[voicesPerClip];
             voices[0] = sound;
             for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
-            clips[name] = new Voices(voices);
+            clips[name] = new Voices(voices, SoundCatalogue.CategoryOf(name));
         }
     }
 
@@ -75,13 +77,43 @@ public sealed class SoundPlayer : IDisposable
             return;
         }
         if (IsSilent || !clips.TryGetValue(clip, out var voices)) return;
-        Sound voice = voices.Next();
+        int at = voices.Next();
+        Sound voice = voices.sounds[at];
         float level = float.IsFinite(volume) ? Math.Clamp(volume, 0f, loudestVolume) / loudestVolume : 0f;
+        voices.levels[at] = level;
         // raylib resamples for pitch; zero or negative would stall the voice.
         float rate = float.IsFinite(pitch) ? Math.Clamp(pitch, 0.1f, 4f) : 1f;
-        Raylib.SetSoundVolume(voice, level);
+        Raylib.SetSoundVolume(voice, Level(level, categoryVolumes[(int)voices.category]));
         Raylib.SetSoundPitch(voice, rate);
         Raylib.PlaySound(voice);
+    }
+
+    /// <summary>What a voice plays at: the clip's level scaled by its category's volume (0 to 1, anything else silent or full).</summary>
+    public static float Level(float clipLevel, float categoryVolume) =>
+        clipLevel * (float.IsFinite(categoryVolume) ? Math.Clamp(categoryVolume, 0f, 1f) : 0f);
+
+    /// <summary>The volume of a category, 0 to 1.</summary>
+    public float VolumeOf(SoundCategory category) => categoryVolumes[(int)category];
+
+    /// <summary>Sets a category's volume (0 to 1) and re-levels its voices that are still sounding.</summary>
+    public void SetVolume(SoundCategory category, float volume)
+    {
+        float v = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        if (categoryVolumes[(int)category] == v) return;
+        categoryVolumes[(int)category] = v;
+        if (IsSilent) return;
+        foreach (var voices in clips.Values)
+        {
+            if (voices.category != category) continue;
+            for (int i = 0; i < voices.sounds.Length; i++)
+                if (Raylib.IsSoundPlaying(voices.sounds[i])) Raylib.SetSoundVolume(voices.sounds[i], Level(voices.levels[i], v));
+        }
+    }
+
+    /// <summary>Takes the three volumes of the desktop settings.</summary>
+    public void Follow(DesktopSettings settings)
+    {
+        foreach (var c in Enum.GetValues<SoundCategory>()) SetVolume(c, settings.VolumeOf(c));
     }
 
     public void Dispose()
@@ -100,13 +132,16 @@ public sealed class SoundPlayer : IDisposable
     }
 
     /// <summary>A clip's voices; a new play takes a free one, or else restarts the one started longest ago.</summary>
-    sealed class Voices(Sound[] sounds)
+    sealed class Voices(Sound[] sounds, SoundCategory category)
     {
         public readonly Sound[] sounds = sounds;
+        public readonly SoundCategory category = category;
+        /// <summary>The level each voice was last started at, before its category's volume.</summary>
+        public readonly float[] levels = new float[sounds.Length];
         readonly long[] startedAt = new long[sounds.Length];
         long plays;
 
-        public Sound Next()
+        public int Next()
         {
             int pick = 0;
             for (int i = 0; i < sounds.Length; i++)
@@ -115,7 +150,7 @@ public sealed class SoundPlayer : IDisposable
                 if (startedAt[i] < startedAt[pick]) pick = i;
             }
             startedAt[pick] = ++plays;
-            return sounds[pick];
+            return pick;
         }
     }
 

@@ -373,6 +373,25 @@ public partial class TranslationProvider
     public static string? multiplayerlobbyportbusylabel;
     public static string? multiplayerlobbyremovelabel;
 
+    public static string? settingstabsgenerallabel;
+    public static string? settingstabsdisplaylabel;
+    public static string? settingstabssoundlabel;
+    public static string? settingstabscontrolslabel;
+    public static string? settingstabsaccessibilitylabel;
+    public static string? settingsdisplaymodelabel;
+    public static string? settingsdisplaywindowedlabel;
+    public static string? settingsdisplayborderlesslabel;
+    public static string? settingsdisplayfullscreenlabel;
+    public static string? settingsdisplaysizelabel;
+    public static string? settingsdisplayvsynclabel;
+    public static string? settingsdisplayframecaplabel;
+    public static string? settingsdisplaynocaplabel;
+    public static string? settingssoundeffectslabel;
+    public static string? settingssoundambiencelabel;
+    public static string? settingssoundinterfacelabel;
+    public static string? settingsfileunreadablelabel;
+    public static string? settingsfilepartlyresetlabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -739,6 +758,24 @@ public partial class TranslationProvider
         ("multiplayer.lobby.refused.label", v => multiplayerlobbyrefusedlabel = v, () => multiplayerlobbyrefusedlabel),
         ("multiplayer.lobby.port.busy.label", v => multiplayerlobbyportbusylabel = v, () => multiplayerlobbyportbusylabel),
         ("multiplayer.lobby.remove.label", v => multiplayerlobbyremovelabel = v, () => multiplayerlobbyremovelabel),
+        ("settings.tabs.general.label", v => settingstabsgenerallabel = v, () => settingstabsgenerallabel),
+        ("settings.tabs.display.label", v => settingstabsdisplaylabel = v, () => settingstabsdisplaylabel),
+        ("settings.tabs.sound.label", v => settingstabssoundlabel = v, () => settingstabssoundlabel),
+        ("settings.tabs.controls.label", v => settingstabscontrolslabel = v, () => settingstabscontrolslabel),
+        ("settings.tabs.accessibility.label", v => settingstabsaccessibilitylabel = v, () => settingstabsaccessibilitylabel),
+        ("settings.display.mode.label", v => settingsdisplaymodelabel = v, () => settingsdisplaymodelabel),
+        ("settings.display.windowed.label", v => settingsdisplaywindowedlabel = v, () => settingsdisplaywindowedlabel),
+        ("settings.display.borderless.label", v => settingsdisplayborderlesslabel = v, () => settingsdisplayborderlesslabel),
+        ("settings.display.fullscreen.label", v => settingsdisplayfullscreenlabel = v, () => settingsdisplayfullscreenlabel),
+        ("settings.display.size.label", v => settingsdisplaysizelabel = v, () => settingsdisplaysizelabel),
+        ("settings.display.vsync.label", v => settingsdisplayvsynclabel = v, () => settingsdisplayvsynclabel),
+        ("settings.display.framecap.label", v => settingsdisplayframecaplabel = v, () => settingsdisplayframecaplabel),
+        ("settings.display.nocap.label", v => settingsdisplaynocaplabel = v, () => settingsdisplaynocaplabel),
+        ("settings.sound.effects.label", v => settingssoundeffectslabel = v, () => settingssoundeffectslabel),
+        ("settings.sound.ambience.label", v => settingssoundambiencelabel = v, () => settingssoundambiencelabel),
+        ("settings.sound.interface.label", v => settingssoundinterfacelabel = v, () => settingssoundinterfacelabel),
+        ("settings.file.unreadable.label", v => settingsfileunreadablelabel = v, () => settingsfileunreadablelabel),
+        ("settings.file.partlyreset.label", v => settingsfilepartlyresetlabel = v, () => settingsfilepartlyresetlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

@@ -21,27 +21,29 @@ public static class FrontEndScenes
         SceneKit.MenuBackdrop(scene, out var camera);
         var settings = new Settings { mainCamera = camera };
         var canvas = Ui.Canvas(scene, "Canvas");
-        var panel = Ui.Panel(canvas.transform, "SettingsPanel", Anchor.Right, new Vector2(-56, 0), new Vector2(600, 640), Palette.panel, 24f);
+        // The panel fits the canvas's least height (720 at any window shape), so an 800×600 window shows it whole.
+        var panel = Ui.Panel(canvas.transform, "SettingsPanel", Anchor.Right, new Vector2(-40, 0), new Vector2(760, 690), Palette.panel, 24f);
         var pt = panel.transform;
-        var gear = Ui.Widget(pt, "GearIcon", Anchor.Top, new Vector2(0, 18), new Vector2(56, 56));
+        var gp = SettingsPages.Tabs(pt, scene.world, new Vector2(0, 22), new Vector2(0, 90));
+        var gear = Ui.Widget(gp, "GearIcon", Anchor.Top, new Vector2(0, 0), new Vector2(44, 44));
         gear.Add(new UIImage { sprite = "gear", color = Palette.accent, raycastTarget = false });
-        settings.qualitytitle = Ui.Label(pt, "QualityTitle", "Quality", Anchor.Top, new Vector2(0, 80), new Vector2(540, 40), 26f, bold: true, color: Palette.accent);
+        settings.qualitytitle = Ui.Label(gp, "QualityTitle", "Quality", Anchor.Top, new Vector2(0, 48), new Vector2(640, 40), 26f, bold: true, color: Palette.accent);
         var names = new[] { "Fastest", "Good", "Fantastic" };
         var labels = new UIText[3];
         for (int i = 0; i < 3; i++)
         {
             string level = names[i];
-            var b = Ui.Button(pt, "setQuality:" + level, level, () => settings.setQuality(level), Anchor.Top, new Vector2(-180 + i * 180, 128), new Vector2(168, 64), 22f);
+            var b = Ui.Button(gp, "setQuality:" + level, level, () => settings.setQuality(level), Anchor.Top, new Vector2(-216 + i * 216, 96), new Vector2(204, 64), 22f);
             labels[i] = Caption(b);
             settings.qualityButtons[level] = b.GetComponent<UIImage>()!;
         }
         settings.fastestquality = labels[0]; settings.goodquality = labels[1]; settings.fantasticquality = labels[2];
-        float y = 220;
-        (settings.toggle, settings.antialiasing) = Ui.ToggleRow(pt, "setAnitialiasing", "Antialiasing ", new Vector2(0, y), 540, t => settings.setAnitialiasing(t));
-        (settings.toggleVegetation, settings.vegetation) = Ui.ToggleRow(pt, "setVegetation", "Vegetation", new Vector2(0, y += 78), 540, t => settings.setVegetation(t));
-        (settings.setterrainQuality, settings.extraterran) = Ui.ToggleRow(pt, "setExtraTerrainQuality", "Extra terrain quality", new Vector2(0, y += 78), 540, t => settings.setExtraTerrainQuality(t));
-        (settings.toggleCameraRotation, settings.enablecamerarot) = Ui.ToggleRow(pt, "setCameraRotation", "Enable camera rotation", new Vector2(0, y += 78), 540, t => settings.setCameraRotation(t));
-        Back(pt, "backToMainMenu", settings.backToMainMenu, Anchor.Bottom, new Vector2(0, -28));
+        float y = 180;
+        (settings.toggle, settings.antialiasing) = Ui.ToggleRow(gp, "setAnitialiasing", "Antialiasing ", new Vector2(0, y), 640, t => settings.setAnitialiasing(t));
+        (settings.toggleVegetation, settings.vegetation) = Ui.ToggleRow(gp, "setVegetation", "Vegetation", new Vector2(0, y += 78), 640, t => settings.setVegetation(t));
+        (settings.setterrainQuality, settings.extraterran) = Ui.ToggleRow(gp, "setExtraTerrainQuality", "Extra terrain quality", new Vector2(0, y += 78), 640, t => settings.setExtraTerrainQuality(t));
+        (settings.toggleCameraRotation, settings.enablecamerarot) = Ui.ToggleRow(gp, "setCameraRotation", "Enable camera rotation", new Vector2(0, y += 78), 640, t => settings.setCameraRotation(t));
+        Back(pt, "backToMainMenu", settings.backToMainMenu, Anchor.Bottom, new Vector2(0, -22));
         scene.Create("Settings").Add(settings);
         scene.Create("GeoLocation").Add(new GeoLocation());
         SceneKit.Toast(scene);
