@@ -373,6 +373,24 @@ public partial class TranslationProvider
     public static string? multiplayerlobbyportbusylabel;
     public static string? multiplayerlobbyremovelabel;
 
+    public static string? settingsaccesstitlelabel;
+    public static string? settingsaccessuiscalelabel;
+    public static string? settingsaccessuiscalelimitedlabel;
+    public static string? settingsaccesssubtitleslabel;
+    public static string? settingsaccesshighcontrastlabel;
+    public static string? settingsaccessbarpatternslabel;
+    public static string? settingsaccessreduceshakelabel;
+    public static string? settingsaccessreduceflashinglabel;
+    public static string? subtitlewavehornlabel;
+    public static string? subtitlewallhitlabel;
+    public static string? subtitleartifactlabel;
+    public static string? subtitlenightlabel;
+    public static string? subtitlecreaturelabel;
+    public static string? subtitledirectionleftlabel;
+    public static string? subtitledirectionrightlabel;
+    public static string? subtitledirectionaheadlabel;
+    public static string? subtitledirectionbehindlabel;
+
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
     /// and "common.no.label" each fill two). Filling the labels walks this table, so a text and its key
@@ -739,6 +757,23 @@ public partial class TranslationProvider
         ("multiplayer.lobby.refused.label", v => multiplayerlobbyrefusedlabel = v, () => multiplayerlobbyrefusedlabel),
         ("multiplayer.lobby.port.busy.label", v => multiplayerlobbyportbusylabel = v, () => multiplayerlobbyportbusylabel),
         ("multiplayer.lobby.remove.label", v => multiplayerlobbyremovelabel = v, () => multiplayerlobbyremovelabel),
+        ("settings.access.title.label", v => settingsaccesstitlelabel = v, () => settingsaccesstitlelabel),
+        ("settings.access.uiscale.label", v => settingsaccessuiscalelabel = v, () => settingsaccessuiscalelabel),
+        ("settings.access.uiscale.limited.label", v => settingsaccessuiscalelimitedlabel = v, () => settingsaccessuiscalelimitedlabel),
+        ("settings.access.subtitles.label", v => settingsaccesssubtitleslabel = v, () => settingsaccesssubtitleslabel),
+        ("settings.access.highcontrast.label", v => settingsaccesshighcontrastlabel = v, () => settingsaccesshighcontrastlabel),
+        ("settings.access.barpatterns.label", v => settingsaccessbarpatternslabel = v, () => settingsaccessbarpatternslabel),
+        ("settings.access.reduceshake.label", v => settingsaccessreduceshakelabel = v, () => settingsaccessreduceshakelabel),
+        ("settings.access.reduceflashing.label", v => settingsaccessreduceflashinglabel = v, () => settingsaccessreduceflashinglabel),
+        ("subtitle.wavehorn.label", v => subtitlewavehornlabel = v, () => subtitlewavehornlabel),
+        ("subtitle.wallhit.label", v => subtitlewallhitlabel = v, () => subtitlewallhitlabel),
+        ("subtitle.artifact.label", v => subtitleartifactlabel = v, () => subtitleartifactlabel),
+        ("subtitle.night.label", v => subtitlenightlabel = v, () => subtitlenightlabel),
+        ("subtitle.creature.label", v => subtitlecreaturelabel = v, () => subtitlecreaturelabel),
+        ("subtitle.direction.left.label", v => subtitledirectionleftlabel = v, () => subtitledirectionleftlabel),
+        ("subtitle.direction.right.label", v => subtitledirectionrightlabel = v, () => subtitledirectionrightlabel),
+        ("subtitle.direction.ahead.label", v => subtitledirectionaheadlabel = v, () => subtitledirectionaheadlabel),
+        ("subtitle.direction.behind.label", v => subtitledirectionbehindlabel = v, () => subtitledirectionbehindlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

@@ -42,9 +42,29 @@ public static class FrontEndScenes
         (settings.setterrainQuality, settings.extraterran) = Ui.ToggleRow(pt, "setExtraTerrainQuality", "Extra terrain quality", new Vector2(0, y += 78), 540, t => settings.setExtraTerrainQuality(t));
         (settings.toggleCameraRotation, settings.enablecamerarot) = Ui.ToggleRow(pt, "setCameraRotation", "Enable camera rotation", new Vector2(0, y += 78), 540, t => settings.setCameraRotation(t));
         Back(pt, "backToMainMenu", settings.backToMainMenu, Anchor.Bottom, new Vector2(0, -28));
+        AccessibilityTab(canvas.transform, panel, scene.world);
         scene.Create("Settings").Add(settings);
         scene.Create("GeoLocation").Add(new GeoLocation());
         SceneKit.Toast(scene);
+    }
+
+    /// <summary>
+    /// The accessibility page in the panel's place, opened and closed by its tab button beside the panel
+    /// ("settingsTab:Accessibility"); the page itself is built by <see cref="SettingsPages.Accessibility"/>.
+    /// </summary>
+    static void AccessibilityTab(Transform canvas, GameObject panel, World world)
+    {
+        var rect = panel.GetComponent<UIRect>()!;
+        var page = Ui.Panel(canvas, "AccessibilityPage", Anchor.Right, rect.position, rect.size, Palette.panel, 24f);
+        SettingsPages.Accessibility(page.transform, world);
+        page.SetActive(false);
+        var tab = Ui.Button(canvas, "settingsTab:Accessibility", "Accessibility", () =>
+        {
+            bool open = !page.activeSelf;
+            page.SetActive(open);
+            panel.SetActive(!open);
+        }, Anchor.Right, rect.position + new Vector2(-rect.size.X - 16, -rect.size.Y / 2 + 36), new Vector2(250, 64), 22f, null, "gear");
+        TranslatedLabel.On(tab.GetComponentInChildren<UIText>()!, () => TranslationProvider.settingsaccesstitlelabel);
     }
 
     public static void ChangeLanguage(Scene scene)

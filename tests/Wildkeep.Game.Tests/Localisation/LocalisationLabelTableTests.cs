@@ -25,10 +25,10 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_359_texts_over_357_keys()
+    public void Table_has_376_texts_over_374_keys()
     {
-        Assert.Equal(359, TranslationProvider.labelFields.Length);
-        Assert.Equal(357, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(376, TranslationProvider.labelFields.Length);
+        Assert.Equal(374, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(359, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(376, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 
