@@ -66,9 +66,22 @@ public static unsafe class WindowHost
         {
             float dt = scripted ? Program.FixedFrame : GetFrameTime();
             int w = GetScreenWidth(), h = GetScreenHeight();
-            var (scale, canvas) = UIRenderer.CanvasScale(w, h);
+            var (scale, canvas) = UIRenderer.CanvasScale(world, w, h);
             world.ui.canvasSize = canvas;
-            if (script != null) script.BeforeFrame();
+            if (script != null)
+            {
+                script.BeforeFrame();
+                // A script's "resize": the window takes the size before this frame is drawn, the canvas with it.
+                if (script.pendingResize is { } size)
+                {
+                    script.pendingResize = null;
+                    SetWindowSize(size.width, size.height);
+                    (w, h) = size;
+                }
+                // The canvas follows a size or a UI scale the script's step just changed.
+                (scale, canvas) = UIRenderer.CanvasScale(world, w, h);
+                world.ui.canvasSize = canvas;
+            }
             else if (IsWindowFocused()) InputMapper.Sample(world.input, scale, dt);
             else world.input.ReleaseAll();
             if (script is { finished: true })
@@ -103,6 +116,9 @@ public static unsafe class WindowHost
             }
 
             world.Step(dt);
+            // A UI scale changed during the step (the accessibility slider) is drawn and laid out alike this frame.
+            (_, canvas) = UIRenderer.CanvasScale(world, w, h);
+            world.ui.canvasSize = canvas;
             foreach (var r in world.audio.Drain()) sound.Play(r.clip, r.volume, r.pitch);
 
             BeginDrawing();

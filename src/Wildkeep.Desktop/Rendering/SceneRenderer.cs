@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<(Light light, Vector3 position)> pointLights = new();
     readonly List<(ParticleEffect effect, Vector3 position)> effects = new();
     readonly List<(WorldBar bar, Vector3 position)> bars = new();
+    bool barPatterns, highContrast, reduceFlashing;
     readonly List<Particle> particles = new();
     readonly List<GpuModel> sortedModels = new();
     readonly Dictionary<GameObject, Blob> blobs = new();
@@ -86,6 +87,8 @@ public sealed class SceneRenderer : IDisposable
         if (disposed || screenWidth <= 0 || screenHeight <= 0) return;
         frame++;
         var quality = world.quality.current;
+        var access = DesktopSettings.Of(world);
+        barPatterns = access.barPatterns; highContrast = access.highContrastHud; reduceFlashing = access.reduceFlashing;
         models.BeginFrame(frame);
         Gather(world);
         var camera = world.rendering.mainCamera;
@@ -251,7 +254,7 @@ public sealed class SceneRenderer : IDisposable
             drawn++;
             triangles += m.vertexCount;
             if (radius > m.largestRadius) m.largestRadius = radius;
-            float flash = r.flashUntil > now ? 0.8f : 0f;
+            float flash = r.flashUntil > now ? (reduceFlashing ? 0.25f : 0.8f) : 0f;
             var inst = new Instance { model = wm, tint = tint, extra = new Vector4(r.emission, flash, 0, 0) };
             m.Add(translucent ? Bucket.Translucent : r.castShadow ? Bucket.OpaqueCaster : Bucket.Opaque, inst, distance);
             if (blobShadows && r.castShadow && !translucent && radius < 1.6f)
@@ -297,13 +300,32 @@ public sealed class SceneRenderer : IDisposable
             float bw = MathF.Max(0.05f, bar.width), bh = MathF.Max(0.08f, bw * 0.11f);
             var basis = new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
             var back = Matrix4x4.CreateScale(bw + bh * 0.35f, bh * 1.35f, 0.01f) * basis * Matrix4x4.CreateTranslation(c);
-            cube.Add(Bucket.Overlay, new Instance { model = back, tint = new Vector4(0.06f, 0.06f, 0.08f, 0.8f), extra = new Vector4(0, 0, 1, 1) });
             float fill = Math.Clamp(bar.fill, 0f, 1f);
+            bool low = fill <= BarCues.LowShare;
+            // A low bar, or any bar in high contrast, gets a light frame: a cue that does not rest on red and green.
+            if ((barPatterns && low) || highContrast)
+            {
+                var frame = Matrix4x4.CreateScale(bw + bh * 0.75f, bh * 1.75f, 0.01f) * basis * Matrix4x4.CreateTranslation(c + forward * 0.01f);
+                cube.Add(Bucket.Overlay, new Instance { model = frame, tint = new Vector4(0.96f, 0.95f, 0.92f, 1f), extra = new Vector4(0, 0, 1, 1) });
+            }
+            cube.Add(Bucket.Overlay, new Instance { model = back, tint = new Vector4(0.06f, 0.06f, 0.08f, highContrast ? 1f : 0.8f), extra = new Vector4(0, 0, 1, 1) });
             if (fill > 0.001f)
             {
                 var fc = c - right * (bw * (1 - fill) * 0.5f) - forward * 0.02f;
                 var front = Matrix4x4.CreateScale(bw * fill, bh, 0.01f) * basis * Matrix4x4.CreateTranslation(fc);
                 cube.Add(Bucket.Overlay, new Instance { model = front, tint = new Vector4(bar.color.r, bar.color.g, bar.color.b, 1f), extra = new Vector4(0, 0, 1, 1) });
+                if (barPatterns)
+                {
+                    // Notches at each quarter, so the fill reads as a count of quarters, not a colour.
+                    for (int q = 1; q < BarCues.Notches; q++)
+                    {
+                        float at = q / (float)BarCues.Notches;
+                        if (at >= fill) break;
+                        var nc = c - right * (bw * (0.5f - at)) - forward * 0.03f;
+                        var notch = Matrix4x4.CreateScale(bw * 0.025f, bh, 0.01f) * basis * Matrix4x4.CreateTranslation(nc);
+                        cube.Add(Bucket.Overlay, new Instance { model = notch, tint = new Vector4(0.06f, 0.06f, 0.08f, 1f), extra = new Vector4(0, 0, 1, 1) });
+                    }
+                }
             }
         }
 

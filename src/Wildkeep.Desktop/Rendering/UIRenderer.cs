@@ -16,29 +16,39 @@ public sealed partial class UIRenderer : IDisposable
 
     static readonly Color Accent = new(232, 163, 61, 255);
     static readonly Color TrackOff = new(74, 78, 88, 255);
+    static readonly Color PatternDark = new(10, 10, 14, 150);
+    /// <summary>Text is never shrunk below this size (canvas units, so 14 px in a 1280×720 window at 100 %): it wraps first, then overflows.</summary>
+    public const float MinReadableSize = 14f;
 
     readonly TextRenderer text;
     public readonly IconPainter icons = new();
     float scale = 1;
     double now;
+    bool patterns, highContrast;
+    Vector2 screen;
 
     public UIRenderer(TextRenderer text) { this.text = text; }
 
     /// <summary>
     /// The uniform scale from canvas units to window pixels and the canvas size in canvas units: 1280×720
-    /// widened or heightened to the window's shape. The host sets <see cref="UISystem.canvasSize"/> to the
-    /// canvas and divides the mouse position by the scale.
+    /// widened or heightened to the window's shape, times the interface size in percent (see <see cref="UiScale"/>).
+    /// The host sets <see cref="UISystem.canvasSize"/> to the canvas and divides the mouse position by the scale,
+    /// with the same percent as the drawing, so what is hit is what is drawn.
     /// </summary>
-    public static (float scale, Vector2 canvas) CanvasScale(int w, int h)
-    {
-        if (w <= 0 || h <= 0) return (1f, ReferenceSize);
-        float s = MathF.Min(w / ReferenceSize.X, h / ReferenceSize.Y);
-        return (s, new Vector2(w / s, h / s));
-    }
+    public static (float scale, Vector2 canvas) CanvasScale(int w, int h, int uiScalePercent = UiScale.DefaultPercent) =>
+        UiScale.Fit(w, h, uiScalePercent);
+
+    /// <summary>The canvas scale for the world's interface size setting.</summary>
+    public static (float scale, Vector2 canvas) CanvasScale(World world, int w, int h) =>
+        CanvasScale(w, h, DesktopSettings.Of(world).uiScale);
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        (scale, _) = CanvasScale(screenWidth, screenHeight);
+        (scale, _) = CanvasScale(world, screenWidth, screenHeight);
+        screen = new Vector2(screenWidth, screenHeight);
+        var settings = DesktopSettings.Of(world);
+        patterns = settings.barPatterns;
+        highContrast = settings.highContrastHud;
         now = world.time.unscaledTime;
         foreach (var canvas in world.ui.Canvases()) DrawNode(canvas.gameObject);
         Rlgl.DrawRenderBatchActive();
@@ -86,6 +96,8 @@ public sealed partial class UIRenderer : IDisposable
         }
         float radius = MathF.Max(0, image.cornerRadius) * scale;
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        bool panel = highContrast && IsPanel(c, r);
+        if (panel) c = new Rgba(c.r * 0.6f, c.g * 0.6f, c.b * 0.6f, 0.97f);
         if (c.a > 0.002f && fill > 0)
         {
             if (fill >= 0.999f) Rounded(r, radius, ToColor(c));
@@ -95,9 +107,12 @@ public sealed partial class UIRenderer : IDisposable
                 var part = r with { Width = r.Width * fill };
                 if (part.Width >= MathF.Min(r.Height, 2 * radius)) Rounded(part, radius, ToColor(c));
                 else Clipped(part, () => Rounded(r, radius, ToColor(c)));
+                if (patterns) Pattern(part, fill);
             }
         }
-        if (image.outline is { } o && o.a > 0.002f)
+        var outline = image.outline;
+        if (panel) outline = new Rgba(0.96f, 0.95f, 0.92f, 0.55f);
+        if (outline is { } o && o.a > 0.002f)
         {
             float thick = MathF.Max(1f, 2f * scale);
             float rr = RoundnessFor(r, radius);
@@ -118,7 +133,10 @@ public sealed partial class UIRenderer : IDisposable
             var fill = ToColor(slider.fillColor);
             if (part.Width >= part.Height) Rounded(part, part.Height / 2, fill);
             else Clipped(part, () => Rounded(inset, inset.Height / 2, fill));
+            if (patterns && !slider.interactable) Pattern(part, v);
         }
+        if (highContrast && !slider.interactable)
+            Raylib.DrawRectangleRoundedLinesEx(Inset(r, -1f), RoundnessFor(r, radius), Segments(radius), MathF.Max(1.5f, 2f * scale), new Color(245, 243, 238, 230));
         if (slider.interactable)
         {
             var knob = new Vector2(r.X + r.Width * v, r.Y + r.Height / 2);
@@ -181,14 +199,59 @@ public sealed partial class UIRenderer : IDisposable
     {
         if (label.text.Length == 0 || label.color.a <= 0.002f) return;
         var (h, v) = Align(label.alignment);
-        float px = label.fontSize * scale;
+        float px = label.fontSize * scale, min = MinReadableSize * scale;
+        if (highContrast)
+        {
+            // White letters with a dark outline, readable over any panel or the 3D view.
+            float a = Math.Clamp(label.color.a, 0f, 1f), d = MathF.Max(1f, 1.5f * scale);
+            var edge = new Color(0, 0, 0, (int)(230 * a));
+            foreach (var (dx, dy) in Outline)
+                text.DrawInRect(label.text, r with { X = r.X + dx * d, Y = r.Y + dy * d }, px, edge, h, v, label.wrap, label.shrinkToFit, label.bold, min);
+            text.DrawInRect(label.text, r, px, new Color(255, 255, 255, (int)(255 * a)), h, v, label.wrap, label.shrinkToFit, label.bold, min);
+            return;
+        }
         if (label.shadow)
         {
             var offset = MathF.Max(1f, 2f * scale);
             var shadow = new Color(0, 0, 0, (int)(140 * Math.Clamp(label.color.a, 0f, 1f)));
-            text.DrawInRect(label.text, r with { X = r.X + offset * 0.6f, Y = r.Y + offset }, px, shadow, h, v, label.wrap, label.shrinkToFit, label.bold);
+            text.DrawInRect(label.text, r with { X = r.X + offset * 0.6f, Y = r.Y + offset }, px, shadow, h, v, label.wrap, label.shrinkToFit, label.bold, min);
         }
-        text.DrawInRect(label.text, r, px, ToColor(label.color), h, v, label.wrap, label.shrinkToFit, label.bold);
+        text.DrawInRect(label.text, r, px, ToColor(label.color), h, v, label.wrap, label.shrinkToFit, label.bold, min);
+    }
+
+    static readonly (float dx, float dy)[] Outline = [(-1, 0), (1, 0), (0, -1), (0, 1), (-0.7f, -0.7f), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f)];
+
+    /// <summary>A dark, see-through panel or plate (not a picture, not a full-screen shade): made opaque in high contrast.</summary>
+    bool IsPanel(Rgba c, Rectangle r)
+    {
+        if (c.a < 0.3f || c.a > 0.99f) return false;
+        if (0.3f * c.r + 0.59f * c.g + 0.11f * c.b > 0.35f) return false;
+        return r.Width < screen.X * 0.95f || r.Height < screen.Y * 0.95f;
+    }
+
+    /// <summary>
+    /// The bar's second cue: dark notches at each quarter of the whole bar, and diagonal stripes over the fill
+    /// while it is low, so a bar reads without telling red from green.
+    /// </summary>
+    void Pattern(Rectangle fill, float share)
+    {
+        if (fill.Width <= 1 || fill.Height <= 1) return;
+        float whole = fill.Width / MathF.Max(share, 0.0001f);
+        float nw = MathF.Max(1f, 1.5f * scale);
+        if (fill.Height >= 5f * scale)
+            for (int q = 1; q < BarCues.Notches; q++)
+            {
+                float x = fill.X + whole * q / BarCues.Notches;
+                if (x >= fill.X + fill.Width - nw) break;
+                Raylib.DrawRectangleRec(new Rectangle(x - nw / 2, fill.Y, nw, fill.Height), PatternDark);
+            }
+        if (share > BarCues.LowShare) return;
+        Clipped(fill, () =>
+        {
+            float step = MathF.Max(5f, 9f * scale), h = fill.Height;
+            for (float x = fill.X - h; x < fill.X + fill.Width; x += step)
+                Raylib.DrawLineEx(new Vector2(x, fill.Y + h), new Vector2(x + h, fill.Y), MathF.Max(1.5f, 3f * scale), PatternDark);
+        });
     }
 
     static (TextAlign h, TextAlign v) Align(TextAnchor a) => a switch

@@ -23,7 +23,7 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<(string text, int size, bool bold), Prepared> lines = new();
     private readonly Dictionary<FitKey, Prepared> fitted = new();
 
-    private readonly record struct FitKey(string text, float width, float height, int size, bool wrap, bool shrink, bool bold);
+    private readonly record struct FitKey(string text, float width, float height, int size, bool wrap, bool shrink, bool bold, int min);
 
     public TextRenderer(string fontsFolder)
     {
@@ -54,24 +54,26 @@ public sealed class TextRenderer : IDisposable
     /// Draws the text inside the rectangle: wrapped to its width when <paramref name="wrap"/>,
     /// and, when <paramref name="shrinkToFit"/>, at the largest size down to
     /// <see cref="MinShrink"/> of <paramref name="pixelSize"/> at which it fits without splitting
-    /// words. Text that does not fit even then is drawn at the smallest size and may overflow.
+    /// words, but never below <paramref name="minPixelSize"/> (a readable size; a text asked smaller keeps its size).
+    /// Wrapping comes first: a longer text gets more lines before it gets smaller letters. Text that does not fit
+    /// even then is drawn at the smallest size and may overflow.
     /// </summary>
     public void DrawInRect(string? text, Rectangle rect, float pixelSize, Color color, TextAlign horizontal,
-        TextAlign vertical, bool wrap = true, bool shrinkToFit = true, bool bold = false)
+        TextAlign vertical, bool wrap = true, bool shrinkToFit = true, bool bold = false, float minPixelSize = 0)
     {
         if (string.IsNullOrEmpty(text) || rect.Width <= 0 || rect.Height <= 0 || !Raylib.IsWindowReady())
         {
             return;
         }
-        var prepared = Fit(text, rect.Width, rect.Height, pixelSize, wrap, shrinkToFit, bold);
+        var prepared = Fit(text, rect.Width, rect.Height, pixelSize, wrap, shrinkToFit, bold, minPixelSize);
         float y = rect.Y + Align(vertical, rect.Height - prepared.layout.height);
         DrawPrepared(prepared, rect.X, y, rect.Width, horizontal, color);
     }
 
     /// <summary>The layout <see cref="DrawInRect"/> would draw (size chosen, lines broken); no window needed.</summary>
     public TextLayout LayoutInRect(string? text, float width, float height, float pixelSize, bool wrap = true,
-        bool shrinkToFit = true, bool bold = false) =>
-        Fit(text ?? "", width, height, pixelSize, wrap, shrinkToFit, bold).layout;
+        bool shrinkToFit = true, bool bold = false, float minPixelSize = 0) =>
+        Fit(text ?? "", width, height, pixelSize, wrap, shrinkToFit, bold, minPixelSize).layout;
 
     /// <summary>True when every character maps to a real glyph (not .notdef) in the fonts chosen for it.</summary>
     public bool HasGlyphs(string? text) => shaper.HasGlyphs(text);
@@ -108,15 +110,17 @@ public sealed class TextRenderer : IDisposable
         return prepared;
     }
 
-    private Prepared Fit(string text, float width, float height, float pixelSize, bool wrap, bool shrink, bool bold)
+    private Prepared Fit(string text, float width, float height, float pixelSize, bool wrap, bool shrink, bool bold, float minPixelSize = 0)
     {
         int size = Quantise(pixelSize);
-        var key = new FitKey(text, width, height, size, wrap, shrink, bold);
+        // Shrinking stops at the readable size too (a label asked smaller than that keeps its own size).
+        int min = Math.Max(1, (int)MathF.Ceiling(size * MinShrink));
+        if (float.IsFinite(minPixelSize) && minPixelSize > 0) min = Math.Max(min, Math.Min(size, (int)MathF.Ceiling(minPixelSize)));
+        var key = new FitKey(text, width, height, size, wrap, shrink, bold, min);
         if (fitted.TryGetValue(key, out var prepared))
         {
             return prepared;
         }
-        int min = Math.Max(1, (int)MathF.Ceiling(size * MinShrink));
         float maxWidth = wrap ? MathF.Max(1, width) : float.PositiveInfinity;
         TextLayout layout;
         for (int s = size; ; s--)

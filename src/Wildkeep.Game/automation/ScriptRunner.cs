@@ -7,7 +7,7 @@ namespace Wildkeep;
 /// <summary>
 /// Drives the game from a plain text file, one step a line, through the same input a player gives:
 /// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
-/// <c>screenshot FILE</c>, <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
+/// <c>screenshot FILE</c>, <c>resize WIDTH HEIGHT</c> (the window, or headless the canvas), <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
 /// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation), <c>build TEMPLATE NODE…</c>
 /// (the building menu's choice confirmed on each node), <c>timescale N</c> (game time N times as fast, waits
@@ -32,6 +32,8 @@ public sealed class ScriptRunner
     public bool quitRequested { get; private set; }
     /// <summary>A screenshot the host should take after drawing this frame.</summary>
     public string? pendingScreenshot;
+    /// <summary>A window size the host should take before drawing this frame (a <c>resize</c> step); headless only the canvas changes.</summary>
+    public (int width, int height)? pendingResize;
     /// <summary>Whether the host can take screenshots (false when headless).</summary>
     public bool canScreenshot = true;
     /// <summary>How long a click waits for its widget to appear (it may still be fading in or loading).</summary>
@@ -135,6 +137,15 @@ public sealed class ScriptRunner
                 if (!canScreenshot) throw new ScriptError("screenshots need a window (not --headless)");
                 if (clickPhase++ == 0) { pendingScreenshot = rest; return false; }
                 return pendingScreenshot == null;
+            case "resize":
+                if (args.Length != 2) throw new ScriptError("resize takes WIDTH HEIGHT");
+                float rw = Number(args[0], "width"), rh = Number(args[1], "height");
+                if (rw < 640 || rh < 360 || rw > 7680 || rh > 4320 || rw != MathF.Floor(rw) || rh != MathF.Floor(rh))
+                    throw new ScriptError("resize takes whole numbers from 640×360 to 7680×4320");
+                // The canvas changes at once (all a headless run has); a window host also takes the size itself.
+                world.ui.canvasSize = UiScale.Fit((int)rw, (int)rh, DesktopSettings.Of(world).uiScale).canvas;
+                if (canScreenshot) pendingResize = ((int)rw, (int)rh);
+                return true;
             case "build":
                 if (args.Length < 2) throw new ScriptError("build takes TEMPLATE NODE [NODE ...]");
                 Build(args[0], args[1..]);

@@ -75,6 +75,7 @@ public class Wall : Behaviour, IStructure
     public void takeDamage(int damage)
     {
         fullHealthbar?.SetActive(true);
+        Subtitles.Of(world).Raise(gameObject.name == AreaNames.BaseArtifact ? SubtitleKind.ArtifactAttacked : SubtitleKind.WallHit, transform.position);
         health -= Share(damageRessistencePercentOfDamage, damage);
         helper?.setObjectHealth(health);
         if (health > 0)

@@ -77,6 +77,8 @@ public class WaveSpawner : Behaviour
             }
             ShowWave(wave);
             waveComing?.Invoke(wave);
+            // The horn sounds for the whole wave, which comes from four sides: no direction.
+            Subtitles.Of(world).Raise(SubtitleKind.WarHorn);
         }
         countdown -= time.deltaTime;
         int minutes = Minutes(countdown);

@@ -391,6 +391,23 @@ public partial class TranslationProvider
     public static string? settingssoundinterfacelabel;
     public static string? settingsfileunreadablelabel;
     public static string? settingsfilepartlyresetlabel;
+    public static string? settingsaccesstitlelabel;
+    public static string? settingsaccessuiscalelabel;
+    public static string? settingsaccessuiscalelimitedlabel;
+    public static string? settingsaccesssubtitleslabel;
+    public static string? settingsaccesshighcontrastlabel;
+    public static string? settingsaccessbarpatternslabel;
+    public static string? settingsaccessreduceshakelabel;
+    public static string? settingsaccessreduceflashinglabel;
+    public static string? subtitlewavehornlabel;
+    public static string? subtitlewallhitlabel;
+    public static string? subtitleartifactlabel;
+    public static string? subtitlenightlabel;
+    public static string? subtitlecreaturelabel;
+    public static string? subtitledirectionleftlabel;
+    public static string? subtitledirectionrightlabel;
+    public static string? subtitledirectionaheadlabel;
+    public static string? subtitledirectionbehindlabel;
 
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
@@ -776,6 +793,23 @@ public partial class TranslationProvider
         ("settings.sound.interface.label", v => settingssoundinterfacelabel = v, () => settingssoundinterfacelabel),
         ("settings.file.unreadable.label", v => settingsfileunreadablelabel = v, () => settingsfileunreadablelabel),
         ("settings.file.partlyreset.label", v => settingsfilepartlyresetlabel = v, () => settingsfilepartlyresetlabel),
+        ("settings.access.title.label", v => settingsaccesstitlelabel = v, () => settingsaccesstitlelabel),
+        ("settings.access.uiscale.label", v => settingsaccessuiscalelabel = v, () => settingsaccessuiscalelabel),
+        ("settings.access.uiscale.limited.label", v => settingsaccessuiscalelimitedlabel = v, () => settingsaccessuiscalelimitedlabel),
+        ("settings.access.subtitles.label", v => settingsaccesssubtitleslabel = v, () => settingsaccesssubtitleslabel),
+        ("settings.access.highcontrast.label", v => settingsaccesshighcontrastlabel = v, () => settingsaccesshighcontrastlabel),
+        ("settings.access.barpatterns.label", v => settingsaccessbarpatternslabel = v, () => settingsaccessbarpatternslabel),
+        ("settings.access.reduceshake.label", v => settingsaccessreduceshakelabel = v, () => settingsaccessreduceshakelabel),
+        ("settings.access.reduceflashing.label", v => settingsaccessreduceflashinglabel = v, () => settingsaccessreduceflashinglabel),
+        ("subtitle.wavehorn.label", v => subtitlewavehornlabel = v, () => subtitlewavehornlabel),
+        ("subtitle.wallhit.label", v => subtitlewallhitlabel = v, () => subtitlewallhitlabel),
+        ("subtitle.artifact.label", v => subtitleartifactlabel = v, () => subtitleartifactlabel),
+        ("subtitle.night.label", v => subtitlenightlabel = v, () => subtitlenightlabel),
+        ("subtitle.creature.label", v => subtitlecreaturelabel = v, () => subtitlecreaturelabel),
+        ("subtitle.direction.left.label", v => subtitledirectionleftlabel = v, () => subtitledirectionleftlabel),
+        ("subtitle.direction.right.label", v => subtitledirectionrightlabel = v, () => subtitledirectionrightlabel),
+        ("subtitle.direction.ahead.label", v => subtitledirectionaheadlabel = v, () => subtitledirectionaheadlabel),
+        ("subtitle.direction.behind.label", v => subtitledirectionbehindlabel = v, () => subtitledirectionbehindlabel),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

@@ -20,6 +20,8 @@ public partial class FoodWaterSystem : Behaviour
     public UIImage? damageImage;
     public Rgba flashColour = new(1f, 0f, 0f, 0.1f);
     public float flashSpeed = 5f;
+    /// <summary>The share of the damage flash's strength left with the "reduce flashing" setting.</summary>
+    public const float ReducedFlashShare = 0.3f;
     /// <summary>The game-over panel raised by the base artifact's destruction (the structures' side).</summary>
     public GameObject? gameOverScreen;
     public bool requestOnce;
@@ -99,7 +101,8 @@ public partial class FoodWaterSystem : Behaviour
         {
             if (damaged)
             {
-                damageImage.color = flashColour;
+                // "Reduce flashing" keeps a faint tint, enough to tell a hit, without the red pulse.
+                damageImage.color = DesktopSettings.Of(world).reduceFlashing ? flashColour.WithAlpha(flashColour.a * ReducedFlashShare) : flashColour;
                 damageImage.gameObject.SetActive(true);
             }
             else if (damageImage.gameObject.activeSelf)

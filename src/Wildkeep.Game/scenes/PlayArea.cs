@@ -35,6 +35,9 @@ public static partial class PlayArea
             var canvas = Ui.Canvas(scene, CanvasName, sortOrder: 0);
             // The word beside the arrow that points to the base, drawn under the rest of the HUD.
             BaseArrowLabel(canvas.transform, rig.transform.Find("Compass/Needle")!, camera);
+            // The captions of the sounds that matter (the horn, a wall's hit, night, a creature near), under every
+            // dialog and button of the HUD.
+            CaptionHud.Build(canvas.transform);
             var hud = PlayerHud.Build(scene, canvas.transform, pc);
             rig.GetComponent<CameraController>()!.joystick = hud.joystick;
 

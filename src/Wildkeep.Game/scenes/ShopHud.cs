@@ -292,11 +292,12 @@ public static class ShopHud
     {
         var cell = Ui.Panel(parent, "count:" + english, Anchor.TopLeft, new Vector2(10 + index % columns * (size.X + 8), 4 + index / columns * (size.Y + 8)), size, Palette.panelLight, 12f);
         cell.GetComponent<UIImage>()!.raycastTarget = false;
-        float icon = size.Y - 16;
-        var pic = Ui.Widget(cell.transform, "Icon", Anchor.TopLeft, new Vector2(8, 8), new Vector2(icon, icon));
+        // Small cells give the name more of their width: long names (Russian, Portuguese) wrap at a readable size.
+        float icon = small ? size.Y - 26 : size.Y - 16;
+        var pic = Ui.Widget(cell.transform, "Icon", Anchor.TopLeft, new Vector2(8, small ? 13 : 8), new Vector2(icon, icon));
         pic.Add(new UIImage { sprite = sprite, color = Rgba.white, cornerRadius = 0, raycastTarget = false });
-        float left = icon + 16, width = size.X - left - 8;
-        TranslatedLabel.On(Ui.Label(cell.transform, "Name", english, Anchor.TopLeft, new Vector2(left, 4), new Vector2(width, size.Y * 0.45f), small ? 13f : 20f, TextAnchor.MiddleLeft, color: Palette.textDim),
+        float left = icon + (small ? 12 : 16), width = size.X - left - (small ? 4 : 8);
+        TranslatedLabel.On(Ui.Label(cell.transform, "Name", english, Anchor.TopLeft, new Vector2(left, 4), new Vector2(width, size.Y * 0.45f), small ? 14f : 20f, TextAnchor.MiddleLeft, color: Palette.textDim),
             () => TranslationProvider.Label(key));
         return Ui.Label(cell.transform, "Count", "0", Anchor.TopLeft, new Vector2(left, size.Y * 0.45f), new Vector2(width, size.Y * 0.5f), small ? 20f : 32f, TextAnchor.MiddleLeft, bold: true);
     }

@@ -138,7 +138,9 @@ public static class VideoHud
         var holder = scene.Create("ShareAndVideo", canvas);
         var share = holder.Add(new ShareApp());
         var tutorial = holder.Add(new PlayVideo());
-        var panel = Ui.Panel(shade, "MenuExtras", Anchor.Center, new Vector2(420, 0), new Vector2(280, 470), Palette.panel, 20f);
+        // The menu and its extras share the middle as one group, so both stay inside a narrow canvas (a small window, a large UI scale).
+        if (shade.Find("Dialog")?.gameObject.GetComponent<UIRect>() is { } dialog) dialog.position = new Vector2(-150, 0);
+        var panel = Ui.Panel(shade, "MenuExtras", Anchor.Center, new Vector2(270, 0), new Vector2(280, 470), Palette.panel, 20f);
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.35f);
         (string op, string sprite, string key, string english, Action act)[] rows =
         [
@@ -157,6 +159,10 @@ public static class VideoHud
             TranslatedLabel.On(b.GetComponentInChildren<UIText>(true)!, () => L(k, e));
             y += 74;
         }
+        // The restart question stays over the whole menu, extras included, and the menu over the HUD's buttons
+        // (built after it), which a narrow canvas brings under it.
+        shade.Find("restartDialog")?.SetAsLastSibling();
+        shade.SetAsLastSibling();
     }
 
     /// <summary>The world map's energy video: a button beside the energy display, and the video panel over the map.</summary>

@@ -63,6 +63,7 @@ public class DayNightController : Behaviour
                 NotificationController.Instance?.showNotification(TranslationProvider.checkForExistance(
                     TranslationProvider.daynightcontrollernightnotificationlabel, "Night - Equip a troch"));
                 world.audio.PlayOneShot("night", 0.6f);
+                Subtitles.Of(world).Raise(SubtitleKind.Nightfall);
                 isNight = false;
             }
         }

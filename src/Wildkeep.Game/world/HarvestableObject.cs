@@ -273,15 +273,20 @@ public partial class HarvestableObject : Behaviour
         StartCoroutine(shakeObject());
     }
 
+    /// <summary>How far a tapped bush swings each way (metres), and with the "reduce shaking" setting.</summary>
+    public const float ShakeSwing = 0.1f, ReducedShakeSwing = 0.025f;
+
     IEnumerator shakeObject()
     {
         shaking = true;
+        // "Reduce shaking" keeps a slight shiver: the tap still shows, the bush hardly moves.
+        float swing = DesktopSettings.Of(world).reduceShake ? ReducedShakeSwing : ShakeSwing;
         yield return new WaitForSeconds(0.05f);
         for (int i = 0; i < 6; i++)
         {
-            transform.position += new Vector3(-0.1f, 0, 0);
+            transform.position += new Vector3(-swing, 0, 0);
             yield return new WaitForSeconds(0.05f);
-            transform.position += new Vector3(0.1f, 0, 0);
+            transform.position += new Vector3(swing, 0, 0);
             if (i == 4) DropLeaf();
             yield return new WaitForSeconds(0.05f);
         }

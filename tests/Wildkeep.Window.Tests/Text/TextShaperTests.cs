@@ -226,5 +226,22 @@ public sealed class TextShaperTests(ShaperFixture fixture) : IClassFixture<Shape
         Assert.Single(roomy.lines);
     }
 
+    [Fact]
+    public void A_long_label_wraps_and_stops_shrinking_at_the_readable_size_and_a_small_label_keeps_its_size()
+    {
+        using var renderer = new TextRenderer(ShaperFixture.FontsFolder);
+        const string text = "Улучшенное качество ландшафта";
+
+        // A one-line box: two lines fit at a smaller size than asked, but not below the readable 14 px.
+        var held = renderer.LayoutInRect(text, 160, 24, 24, minPixelSize: 14);
+        Assert.Equal(14, held.pixelSize);
+        Assert.True(held.lines.Count >= 2, "the label does not wrap");
+        Assert.False(held.brokeWords);
+        // Without the floor it would shrink further to stay in one line's height.
+        Assert.True(renderer.LayoutInRect(text, 160, 24, 24).pixelSize < 14);
+        // A label asked smaller than the floor is not made larger.
+        Assert.Equal(12, renderer.LayoutInRect(text, 40, 10, 12, minPixelSize: 14).pixelSize);
+    }
+
     private static string LineText(string text, ShapedLine line) => text[line.start..line.end].TrimEnd();
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Wildkeep;
+
+/// <summary>
+/// How the interface's canvas maps to the window: the 1280×720 layout fitted to the window's shape, times the
+/// player's interface size. A larger size shrinks the canvas the layout has to live in, so the size is held
+/// back where the canvas would grow smaller than <see cref="MinCanvas"/> (the room the widest and tallest
+/// screens need); a smaller size only gives the anchored widgets more room.
+/// </summary>
+public static class UiScale
+{
+    public const int MinPercent = 75, MaxPercent = 200, DefaultPercent = 100;
+    public static readonly Vector2 ReferenceSize = new(1280, 720);
+    /// <summary>The least canvas every screen still fits in (the 1000-wide shop and the 640-tall settings panel, each with a margin).</summary>
+    public static readonly Vector2 MinCanvas = new(1040, 680);
+
+    /// <summary>The percent a settings file or a slider asks for, brought into range (any int is safe).</summary>
+    public static int Clamp(int percent) => Math.Clamp(percent, MinPercent, MaxPercent);
+
+    /// <summary>Canvas units to window pixels, and the canvas in canvas units, for a window of <paramref name="w"/>×<paramref name="h"/>.</summary>
+    public static (float scale, Vector2 canvas) Fit(int w, int h, int percent)
+    {
+        if (w <= 0 || h <= 0) return (1f, ReferenceSize);
+        float fitted = MathF.Min(w / ReferenceSize.X, h / ReferenceSize.Y);
+        float s = fitted * Clamp(percent) / 100f;
+        // Larger than 100 % never squeezes the canvas below what the screens need; it never goes below 100 % either.
+        float most = MathF.Max(fitted, MathF.Min(w / MinCanvas.X, h / MinCanvas.Y));
+        if (s > most) s = most;
+        return (s, new Vector2(w / s, h / s));
+    }
+
+    /// <summary>The percent in effect in such a window (what <see cref="Fit"/> granted of what was asked).</summary>
+    public static int Effective(int w, int h, int percent)
+    {
+        if (w <= 0 || h <= 0) return Clamp(percent);
+        float fitted = MathF.Min(w / ReferenceSize.X, h / ReferenceSize.Y);
+        return (int)MathF.Round(Fit(w, h, percent).scale / fitted * 100f);
+    }
+}
