@@ -41,6 +41,7 @@ public sealed partial class UIRenderer : IDisposable
         (scale, _) = CanvasScale(screenWidth, screenHeight);
         now = world.time.unscaledTime;
         foreach (var canvas in world.ui.Canvases()) DrawNode(canvas.gameObject);
+        DrawFocus(world);
         Rlgl.DrawRenderBatchActive();
     }
 

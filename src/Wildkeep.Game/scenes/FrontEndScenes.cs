@@ -42,9 +42,30 @@ public static class FrontEndScenes
         (settings.setterrainQuality, settings.extraterran) = Ui.ToggleRow(pt, "setExtraTerrainQuality", "Extra terrain quality", new Vector2(0, y += 78), 540, t => settings.setExtraTerrainQuality(t));
         (settings.toggleCameraRotation, settings.enablecamerarot) = Ui.ToggleRow(pt, "setCameraRotation", "Enable camera rotation", new Vector2(0, y += 78), 540, t => settings.setCameraRotation(t));
         Back(pt, "backToMainMenu", settings.backToMainMenu, Anchor.Bottom, new Vector2(0, -28));
+        ControlsTab(scene, canvas.transform, pt);
         scene.Create("Settings").Add(settings);
         scene.Create("GeoLocation").Add(new GeoLocation());
         SceneKit.Toast(scene);
+    }
+
+    /// <summary>The Controls tab: its button on the settings panel opens the Controls page over the screen.</summary>
+    static void ControlsTab(Scene scene, Transform canvas, Transform panel)
+    {
+        var overlay = Ui.Shade(canvas, "ControlsOverlay", 0.85f);
+        var box = Ui.Panel(overlay.transform, "ControlsPanel", Anchor.Center, Vector2.Zero, new Vector2(1240, 690), Palette.panel, 24f);
+        box.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.45f);
+        var title = Ui.Label(box.transform, "ControlsTitle", "Controls", Anchor.Top, new Vector2(0, 14), new Vector2(600, 44), 30f, bold: true);
+        TranslatedLabel.On(title, () => TranslationProvider.settingscontrolstab, upperCase: true);
+        var page = Ui.Widget(box.transform, "ControlsPage", Anchor.Top, new Vector2(0, 74), SettingsPages.ControlsSize);
+        SettingsPages.Controls(page.transform, scene.world);
+        // The gamepad's back button closes the page before it leaves the settings.
+        Ui.IconButton(box.transform, "closeControls", "close", () => overlay.SetActive(false), Anchor.TopRight, new Vector2(-14, 14), 52f)
+            .gameObject.Add(new ActionButton { action = ActionButton.Dismiss });
+        var prompt = Ui.Label(box.transform, "controlsPrompt", "", Anchor.Bottom, new Vector2(0, -10), new Vector2(700, 28), 17f, color: Palette.textDim);
+        box.Add(new ControlPromptLabel { label = prompt, text = ControlPrompts.Menu });
+        overlay.SetActive(false);
+        var tab = Ui.Button(panel, "settingsTab:Controls", "Controls", () => overlay.SetActive(true), Anchor.TopLeft, new Vector2(18, 18), new Vector2(170, 50), 20f, null, "gear");
+        TranslatedLabel.On(Caption(tab), () => TranslationProvider.settingscontrolstab);
     }
 
     public static void ChangeLanguage(Scene scene)

@@ -42,7 +42,7 @@ public class LocalisationDocumentTests
     {
         var items = Items(code);
 
-        Assert.Equal(code == "en" ? 348 : 363, items.Length);
+        Assert.Equal(code == "en" ? 380 : 395, items.Length);
         var keys = items.Select(i => i.key).ToArray();
         Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
         Assert.All(items, i =>

@@ -25,10 +25,10 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_359_texts_over_357_keys()
+    public void Table_has_391_texts_over_389_keys()
     {
-        Assert.Equal(359, TranslationProvider.labelFields.Length);
-        Assert.Equal(357, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(391, TranslationProvider.labelFields.Length);
+        Assert.Equal(389, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(359, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(391, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 
