@@ -6,14 +6,12 @@ using static Raylib_cs.Raylib;
 namespace Wildkeep.Desktop;
 
 /// <summary>
-/// Samples the keyboard, mouse and gamepad into the engine's input snapshot: WASD / arrows / left stick are the
-/// joystick, Space / gamepad A the attack button, the left mouse button "Fire1" and the pointer, the wheel the
-/// zoom, Q/E or a right-button drag turn the camera, Escape (or gamepad B) the back key.
+/// Samples the keyboard, mouse and gamepad into the engine's input snapshot as they are (keys, buttons, sticks,
+/// the pointer, the wheel); which action each one is, the game's bindings decide.
 /// </summary>
 public static class InputMapper
 {
     static readonly (KeyboardKey device, Key key)[] keys = BuildKeyTable();
-    const float TurnKeySpeed = 240f; // canvas units a second of turn gesture while Q or E is held
 
     static (KeyboardKey, Key)[] BuildKeyTable()
     {
@@ -31,48 +29,40 @@ public static class InputMapper
         return list.ToArray();
     }
 
+    static readonly (GamepadButton device, PadButton button)[] padButtons =
+    {
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
+        (GamepadButton.LeftTrigger1, PadButton.LeftBumper), (GamepadButton.RightTrigger1, PadButton.RightBumper),
+        (GamepadButton.LeftThumb, PadButton.LeftStick), (GamepadButton.RightThumb, PadButton.RightStick),
+    };
+
+    /// <summary>
+    /// Raw device state only: keys, mouse buttons and movement, the wheel, gamepad buttons and sticks. The game's
+    /// bindings turn them into its actions.
+    /// </summary>
     public static void Sample(InputState input, float scale, float dt)
     {
         foreach (var (device, key) in keys) input.SetKey(key, IsKeyDown(device));
         bool pad = IsGamepadAvailable(0);
-        if (pad && IsGamepadButtonPressed(0, GamepadButton.RightFaceRight)) { input.SetKey(Key.Escape, true); }
+        foreach (var (device, button) in padButtons) input.SetPadButton(button, pad && IsGamepadButtonDown(0, device));
+        // Analogue triggers count as pressed past half way (some pads report them only as axes).
+        input.SetPadButton(PadButton.LeftTrigger, pad && (IsGamepadButtonDown(0, GamepadButton.LeftTrigger2) || GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0.5f));
+        input.SetPadButton(PadButton.RightTrigger, pad && (IsGamepadButtonDown(0, GamepadButton.RightTrigger2) || GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0.5f));
+        var left = pad ? new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY)) : Vector2.Zero;
+        var right = pad ? new Vector2(GetGamepadAxisMovement(0, GamepadAxis.RightX), -GetGamepadAxisMovement(0, GamepadAxis.RightY)) : Vector2.Zero;
+        input.SetStick(left: true, left.Length() > 0.15f ? left : Vector2.Zero);
+        input.SetStick(left: false, right.Length() > 0.15f ? right : Vector2.Zero);
 
-        float h = (IsKeyDown(KeyboardKey.D) || IsKeyDown(KeyboardKey.Right) ? 1 : 0) - (IsKeyDown(KeyboardKey.A) || IsKeyDown(KeyboardKey.Left) ? 1 : 0);
-        float v = (IsKeyDown(KeyboardKey.W) || IsKeyDown(KeyboardKey.Up) ? 1 : 0) - (IsKeyDown(KeyboardKey.S) || IsKeyDown(KeyboardKey.Down) ? 1 : 0);
-        if (pad)
-        {
-            float sx = GetGamepadAxisMovement(0, GamepadAxis.LeftX), sy = GetGamepadAxisMovement(0, GamepadAxis.LeftY);
-            if (MathF.Abs(sx) > 0.15f) h = sx;
-            if (MathF.Abs(sy) > 0.15f) v = -sy;
-        }
-        var axes = new Vector2(h, v);
-        if (axes.Length() > 1) axes = Vector2.Normalize(axes);
-        input.SetAxis("Horizontal", axes.X);
-        input.SetAxis("Vertical", axes.Y);
-
-        bool attack = IsKeyDown(KeyboardKey.Space) || (pad && IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
-        input.SetButton("Attack", attack);
-        input.SetButton("joystick button 0", pad && IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
-        bool left = IsMouseButtonDown(MouseButton.Left) || GetTouchPointCount() > 0;
-        input.SetButton("Fire1", left);
-
+        bool leftButton = IsMouseButtonDown(MouseButton.Left) || GetTouchPointCount() > 0;
+        input.SetButton("Mouse1", IsMouseButtonDown(MouseButton.Right));
         var mouse = GetTouchPointCount() > 0 ? GetTouchPosition(0) : GetMousePosition();
-        input.SetPointer(mouse / scale, left);
+        input.SetPointer(mouse / scale, leftButton);
+        input.mouseDelta = GetMouseDelta() / scale;
         input.scrollDelta = GetMouseWheelMove();
-
-        // The right stick aims a ranged weapon (the game turns the player with it while one is shown) and the
-        // right trigger fires; with no ranged weapon in hand the stick turns the camera as before.
-        float ax = pad ? GetGamepadAxisMovement(0, GamepadAxis.RightX) : 0, ay = pad ? GetGamepadAxisMovement(0, GamepadAxis.RightY) : 0;
-        input.SetAxis("Aim X", MathF.Abs(ax) > 0.2f ? ax : 0);
-        input.SetAxis("Aim Y", MathF.Abs(ay) > 0.2f ? -ay : 0);
-        input.SetButton("Shoot", pad && (IsGamepadButtonDown(0, GamepadButton.RightTrigger2) || GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0.5f));
-
-        float turn = 0;
-        if (IsKeyDown(KeyboardKey.Q)) turn -= TurnKeySpeed * dt;
-        if (IsKeyDown(KeyboardKey.E)) turn += TurnKeySpeed * dt;
-        if (IsMouseButtonDown(MouseButton.Right)) turn += GetMouseDelta().X / scale;
-        if (pad) turn += GetGamepadAxisMovement(0, GamepadAxis.RightX) * TurnKeySpeed * dt;
-        input.turnDelta = turn;
 
         var typed = new System.Text.StringBuilder();
         for (int ch = GetCharPressed(); ch != 0; ch = GetCharPressed())

@@ -51,6 +51,7 @@ public sealed partial class UIRenderer : IDisposable
         highContrast = settings.highContrastHud;
         now = world.time.unscaledTime;
         foreach (var canvas in world.ui.Canvases()) DrawNode(canvas.gameObject);
+        DrawFocus(world);
         Rlgl.DrawRenderBatchActive();
     }
 

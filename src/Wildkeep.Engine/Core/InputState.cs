@@ -12,6 +12,19 @@ public sealed class InputState
     readonly HashSet<Key> held = new(), down = new(), up = new();
     readonly HashSet<string> buttonsHeld = new(), buttonsDown = new(), buttonsUp = new();
     readonly Dictionary<string, float> axes = new();
+    readonly HashSet<PadButton> padHeld = new(), padDown = new(), padUp = new();
+
+    /// <summary>The gamepad's sticks, each axis in [-1, 1], up positive.</summary>
+    public Vector2 leftStick, rightStick;
+    /// <summary>The mouse's movement this frame, in canvas units.</summary>
+    public Vector2 mouseDelta;
+    /// <summary>The device the player last pressed a key, a button or the pointer on, or moved a stick far on (prompts name its controls).</summary>
+    public InputDevice lastDevice;
+    /// <summary>A back press from another binding than Escape this frame (a gamepad button, a rebound key).</summary>
+    public bool backRequested;
+    /// <summary>Menu navigation this frame: a step of the focus (-1, 0 or 1 on each axis, up positive) and a confirm.</summary>
+    public int navigateX, navigateY;
+    public bool navigateSubmit;
 
     public Vector2 pointerPosition;
     public bool pointerHeld { get; private set; }
@@ -24,20 +37,47 @@ public sealed class InputState
     /// <summary>Text typed this frame.</summary>
     public string typed = "";
     /// <summary>The back key (Escape) was pressed this frame.</summary>
-    public bool backPressed => down.Contains(Key.Escape);
+    public bool backPressed => down.Contains(Key.Escape) || backRequested;
 
     public void SetKey(Key key, bool isHeld)
     {
-        if (isHeld) { if (held.Add(key)) down.Add(key); }
+        if (isHeld) { if (held.Add(key)) { down.Add(key); lastDevice = InputDevice.KeyboardMouse; } }
         else if (held.Remove(key)) up.Add(key);
+    }
+
+    /// <summary>Takes back this frame's press of <paramref name="key"/>: something (a rebinding that waited for it) used it up.</summary>
+    public void ConsumeKey(Key key) => down.Remove(key);
+
+    /// <summary>The keys pressed this frame.</summary>
+    public IEnumerable<Key> keysDown => down;
+
+    public void SetPadButton(PadButton button, bool isHeld)
+    {
+        if (isHeld) { if (padHeld.Add(button)) { padDown.Add(button); lastDevice = InputDevice.Gamepad; } }
+        else if (padHeld.Remove(button)) padUp.Add(button);
+    }
+
+    public bool GetPadButton(PadButton button) => padHeld.Contains(button);
+    public bool GetPadButtonDown(PadButton button) => padDown.Contains(button);
+    public bool GetPadButtonUp(PadButton button) => padUp.Contains(button);
+    /// <summary>The gamepad buttons pressed this frame.</summary>
+    public IEnumerable<PadButton> padButtonsDown => padDown;
+    public void ConsumePadButton(PadButton button) => padDown.Remove(button);
+
+    /// <summary>Sets the left or right stick; a push far from the centre makes the gamepad the last device.</summary>
+    public void SetStick(bool left, Vector2 value)
+    {
+        value = new Vector2(Math.Clamp(value.X, -1f, 1f), Math.Clamp(value.Y, -1f, 1f));
+        if (value.Length() > 0.5f) lastDevice = InputDevice.Gamepad;
+        if (left) leftStick = value; else rightStick = value;
     }
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => down.Contains(key);
     public bool GetKeyUp(Key key) => up.Contains(key);
-    public bool anyKeyDown => down.Count > 0 || buttonsDown.Count > 0 || pointerDown;
+    public bool anyKeyDown => down.Count > 0 || buttonsDown.Count > 0 || padDown.Count > 0 || pointerDown;
 
-    /// <summary>Named buttons: "Fire1" (the tap / left mouse), "Attack" (Space, gamepad A, the on-screen button), "joystick button 0".</summary>
+    /// <summary>Named buttons: raw ones the host sets ("Mouse1", the right mouse button) and those the game derives from its bindings ("Fire1", "Attack", "Shoot").</summary>
     public void SetButton(string name, bool isHeld)
     {
         if (isHeld) { if (buttonsHeld.Add(name)) buttonsDown.Add(name); }
@@ -54,14 +94,15 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool isHeld)
     {
         pointerPosition = position;
-        if (isHeld && !pointerHeld) pointerDown = true;
+        if (isHeld && !pointerHeld) { pointerDown = true; lastDevice = InputDevice.KeyboardMouse; }
         if (!isHeld && pointerHeld) pointerUp = true;
         pointerHeld = isHeld;
     }
 
     internal void EndFrame()
     {
-        down.Clear(); up.Clear(); buttonsDown.Clear(); buttonsUp.Clear();
+        down.Clear(); up.Clear(); buttonsDown.Clear(); buttonsUp.Clear(); padDown.Clear(); padUp.Clear();
+        backRequested = false; navigateX = 0; navigateY = 0; navigateSubmit = false; mouseDelta = Vector2.Zero;
         pointerDown = false; pointerUp = false;
         scrollDelta = 0; turnDelta = 0; typed = "";
     }
@@ -71,6 +112,8 @@ public sealed class InputState
     {
         foreach (var k in held.ToArray()) SetKey(k, false);
         foreach (var b in buttonsHeld.ToArray()) SetButton(b, false);
+        foreach (var b in padHeld.ToArray()) SetPadButton(b, false);
+        leftStick = rightStick = Vector2.Zero;
         axes.Clear();
         SetPointer(pointerPosition, false);
     }

@@ -38,6 +38,8 @@ public sealed partial class World
 
     /// <summary>Physics steps per frame at most; a slow frame slows the simulation rather than spiralling.</summary>
     public int maxFixedStepsPerFrame = 8;
+    /// <summary>Runs at the start of each frame, after the host and scripts set the raw input, before any behaviour reads it.</summary>
+    public Action? inputStage;
 
     public World(int seed = 12345)
     {
@@ -54,6 +56,8 @@ public sealed partial class World
     public void Step(float realDelta)
     {
         time.Advance(realDelta);
+        // The game turns this frame's raw keys, buttons and sticks into its actions before anything reads them.
+        inputStage?.Invoke();
         RunStarts();
 
         fixedAccumulator += time.deltaTime;
@@ -71,6 +75,7 @@ public sealed partial class World
         if (steps == maxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, time.fixedDeltaTime);
 
         ui.ProcessPointer();
+        ui.ProcessNavigation();
         RunStarts();
         ForEach(updaters, b => b.Update());
         timers.Tick();

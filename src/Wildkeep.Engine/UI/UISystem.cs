@@ -6,7 +6,7 @@ namespace Wildkeep.Engine;
 /// Pointer handling for the UI (and for clicks on 3D objects with colliders): finds the topmost widget under
 /// the pointer and sends down / up / click / enter / exit / drag to the nearest handler up its parents.
 /// </summary>
-public sealed class UISystem
+public sealed partial class UISystem
 {
     readonly World world;
     GameObject? pressedOn, hoveredOn;
@@ -138,6 +138,7 @@ public sealed class UISystem
             pressPosition = p;
             e.pressPosition = p;
             pressedOn = over;
+            SelectOnPress(over);
             if (focused != null && (over == null || Handler<InputField>(over) != focused)) Focus(null);
             Handler<IPointerDownHandler>(over)?.OnPointerDown(e);
         }

@@ -7,7 +7,8 @@ namespace Wildkeep;
 /// <summary>
 /// The checks of a script's <c>expect</c> step: a counter or record field compared with a number
 /// (<c>Inventory.woodP &gt;= 2</c>, <c>Game.current.energy == 70</c>), or <c>text "…"</c>: a text widget on
-/// screen shows exactly that text (so "0 / 100" is not mistaken for "50 / 100").
+/// screen shows exactly that text (so "0 / 100" is not mistaken for "50 / 100"), or <c>focus NAME</c>: the keyboard
+/// and gamepad focus is on the widget of that name.
 /// Paths start at a game class and follow public fields and properties; nothing is called or written (the
 /// script's <c>set</c> step writes through <see cref="WriteNumber"/>, along the same paths).
 /// </summary>
@@ -23,6 +24,13 @@ public static class ScriptChecks
         {
             string wanted = Unquote(check[5..].Trim());
             return TextShown(world, wanted) ? null : $"no text \"{wanted}\" on screen; shown: {string.Join(" | ", ShownTexts(world).Take(12))}";
+        }
+        if (check.StartsWith("focus ", StringComparison.Ordinal))
+        {
+            // The keyboard and gamepad focus is on the widget of that name.
+            string wanted = Unquote(check[6..].Trim());
+            string at = world.ui.selected?.name ?? "(nothing)";
+            return at == wanted ? null : $"the focus is on {at}";
         }
         foreach (var op in operators)
         {

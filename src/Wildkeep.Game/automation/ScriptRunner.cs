@@ -6,7 +6,9 @@ namespace Wildkeep;
 
 /// <summary>
 /// Drives the game from a plain text file, one step a line, through the same input a player gives:
-/// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c>, <c>type TEXT</c>, <c>move X Y SECONDS</c>,
+/// <c>wait SECONDS</c>, <c>click NAME</c>, <c>key NAME [SECONDS]</c> (a raw key: the bindings make it an action),
+/// <c>pad BUTTON [SECONDS]</c> (a gamepad button: a, b, x, y, up, down, left, right, start, lb, rb, lt, rt),
+/// <c>stick X Y SECONDS</c> (the gamepad's left stick), <c>type TEXT</c>, <c>move X Y SECONDS</c>,
 /// <c>screenshot FILE</c>, <c>resize WIDTH HEIGHT</c> (the window, or headless the canvas), <c>quit</c>, and for the playing areas <c>walkto TEXT</c> (steer the player with the
 /// joystick to the nearest object whose name or tag contains TEXT), <c>face TEXT</c>, <c>expect CHECK</c> and
 /// <c>set PATH NUMBER</c> (a counter or record field set, as a tester sets up a situation), <c>build TEMPLATE NODE…</c>
@@ -117,6 +119,10 @@ public sealed class ScriptRunner
                 return Click(rest, 0);
             case "key":
                 return KeyStep(args);
+            case "pad":
+                return PadStep(args);
+            case "stick":
+                return StickStep(args);
             case "type":
                 if (clickPhase++ == 0) { world.input.typed = rest; return false; }
                 return true;
@@ -201,12 +207,44 @@ public sealed class ScriptRunner
         if (args.Length is < 1 or > 2) throw new ScriptError("key takes NAME [SECONDS]");
         if (!TryKey(args[0], out var key)) throw new ScriptError($"unknown key '{args[0]}'");
         float hold = args.Length == 2 ? Number(args[1], "seconds") : 0f;
-        // Space is also the attack button, as on the desktop.
-        if (clickPhase == 0) { world.input.SetKey(key, true); if (key == Key.Space) world.input.SetButton("Attack", true); heldKey = key; clickPhase = 1; return false; }
+        // A raw key, as the keyboard gives it: the bindings decide which action it is.
+        if (clickPhase == 0) { world.input.SetKey(key, true); heldKey = key; clickPhase = 1; return false; }
         if (now - stepStarted + 1e-9 < hold) return false;
         world.input.SetKey(heldKey, false);
-        if (heldKey == Key.Space) world.input.SetButton("Attack", false);
         return true;
+    }
+
+    PadButton heldPad;
+
+    bool PadStep(string[] args)
+    {
+        if (args.Length is < 1 or > 2) throw new ScriptError("pad takes BUTTON [SECONDS]");
+        if (!TryPadButton(args[0], out var button)) throw new ScriptError($"unknown gamepad button '{args[0]}' (a, b, x, y, up, down, left, right, start, lb, rb, lt, rt)");
+        float hold = args.Length == 2 ? Number(args[1], "seconds") : 0f;
+        if (clickPhase == 0) { world.input.SetPadButton(button, true); heldPad = button; clickPhase = 1; return false; }
+        if (now - stepStarted + 1e-9 < hold) return false;
+        if (clickPhase == 1) { world.input.SetPadButton(heldPad, false); clickPhase = 2; return false; }
+        return true; // one frame after the release, so what the press did has run
+    }
+
+    bool StickStep(string[] args)
+    {
+        if (args.Length != 3) throw new ScriptError("stick takes X Y SECONDS");
+        float x = Math.Clamp(Number(args[0], "X"), -1, 1), y = Math.Clamp(Number(args[1], "Y"), -1, 1), secs = Number(args[2], "seconds");
+        if (now - stepStarted + 1e-9 < secs) { world.input.SetStick(left: true, new Vector2(x, y)); return false; }
+        world.input.SetStick(left: true, Vector2.Zero);
+        return true;
+    }
+
+    public static bool TryPadButton(string name, out PadButton button)
+    {
+        string n = name.ToLowerInvariant() switch
+        {
+            "lb" => "LeftBumper", "rb" => "RightBumper", "lt" => "LeftTrigger", "rt" => "RightTrigger", "back" or "select" => "Select",
+            var s => s,
+        };
+        button = PadButton.None;
+        return !char.IsDigit(n.FirstOrDefault()) && Enum.TryParse(n, ignoreCase: true, out button) && button != PadButton.None && Enum.IsDefined(button);
     }
 
     public static bool TryKey(string name, out Key key)

@@ -408,6 +408,38 @@ public partial class TranslationProvider
     public static string? subtitledirectionrightlabel;
     public static string? subtitledirectionaheadlabel;
     public static string? subtitledirectionbehindlabel;
+    public static string? settingscontrolstab;
+    public static string? settingscontrolskeyboard;
+    public static string? settingscontrolsgamepad;
+    public static string? settingscontrolsreset;
+    public static string? settingscontrolsattacktoggle;
+    public static string? settingscontrolsaimtoggle;
+    public static string? settingscontrolssensitivity;
+    public static string? settingscontrolswaitkey;
+    public static string? settingscontrolswaitpad;
+    public static string? settingscontrolsunbound;
+    public static string? settingscontrolsmoved;
+    public static string? settingscontrolsactionmoveup;
+    public static string? settingscontrolsactionmovedown;
+    public static string? settingscontrolsactionmoveleft;
+    public static string? settingscontrolsactionmoveright;
+    public static string? settingscontrolsactionattack;
+    public static string? settingscontrolsactionshoot;
+    public static string? settingscontrolsactionturnleft;
+    public static string? settingscontrolsactionturnright;
+    public static string? settingscontrolsactionzoomin;
+    public static string? settingscontrolsactionzoomout;
+    public static string? settingscontrolsactionback;
+    public static string? settingscontrolsactionpause;
+    public static string? settingscontrolsactioninventory;
+    public static string? settingscontrolsactionbuildmenu;
+    public static string? promptkeyspace;
+    public static string? promptkeyenter;
+    public static string? promptkeyescape;
+    public static string? promptmouseleft;
+    public static string? promptmouseright;
+    public static string? promptattack;
+    public static string? promptconfirm;
 
     /// <summary>
     /// Every static label text with the key that fills it (266 texts over 264 keys: "common.yes.label"
@@ -810,6 +842,38 @@ public partial class TranslationProvider
         ("subtitle.direction.right.label", v => subtitledirectionrightlabel = v, () => subtitledirectionrightlabel),
         ("subtitle.direction.ahead.label", v => subtitledirectionaheadlabel = v, () => subtitledirectionaheadlabel),
         ("subtitle.direction.behind.label", v => subtitledirectionbehindlabel = v, () => subtitledirectionbehindlabel),
+        ("settings.controls.tab", v => settingscontrolstab = v, () => settingscontrolstab),
+        ("settings.controls.keyboard", v => settingscontrolskeyboard = v, () => settingscontrolskeyboard),
+        ("settings.controls.gamepad", v => settingscontrolsgamepad = v, () => settingscontrolsgamepad),
+        ("settings.controls.reset", v => settingscontrolsreset = v, () => settingscontrolsreset),
+        ("settings.controls.attacktoggle", v => settingscontrolsattacktoggle = v, () => settingscontrolsattacktoggle),
+        ("settings.controls.aimtoggle", v => settingscontrolsaimtoggle = v, () => settingscontrolsaimtoggle),
+        ("settings.controls.sensitivity", v => settingscontrolssensitivity = v, () => settingscontrolssensitivity),
+        ("settings.controls.waitkey", v => settingscontrolswaitkey = v, () => settingscontrolswaitkey),
+        ("settings.controls.waitpad", v => settingscontrolswaitpad = v, () => settingscontrolswaitpad),
+        ("settings.controls.unbound", v => settingscontrolsunbound = v, () => settingscontrolsunbound),
+        ("settings.controls.moved", v => settingscontrolsmoved = v, () => settingscontrolsmoved),
+        ("settings.controls.action.moveup", v => settingscontrolsactionmoveup = v, () => settingscontrolsactionmoveup),
+        ("settings.controls.action.movedown", v => settingscontrolsactionmovedown = v, () => settingscontrolsactionmovedown),
+        ("settings.controls.action.moveleft", v => settingscontrolsactionmoveleft = v, () => settingscontrolsactionmoveleft),
+        ("settings.controls.action.moveright", v => settingscontrolsactionmoveright = v, () => settingscontrolsactionmoveright),
+        ("settings.controls.action.attack", v => settingscontrolsactionattack = v, () => settingscontrolsactionattack),
+        ("settings.controls.action.shoot", v => settingscontrolsactionshoot = v, () => settingscontrolsactionshoot),
+        ("settings.controls.action.turnleft", v => settingscontrolsactionturnleft = v, () => settingscontrolsactionturnleft),
+        ("settings.controls.action.turnright", v => settingscontrolsactionturnright = v, () => settingscontrolsactionturnright),
+        ("settings.controls.action.zoomin", v => settingscontrolsactionzoomin = v, () => settingscontrolsactionzoomin),
+        ("settings.controls.action.zoomout", v => settingscontrolsactionzoomout = v, () => settingscontrolsactionzoomout),
+        ("settings.controls.action.back", v => settingscontrolsactionback = v, () => settingscontrolsactionback),
+        ("settings.controls.action.pause", v => settingscontrolsactionpause = v, () => settingscontrolsactionpause),
+        ("settings.controls.action.inventory", v => settingscontrolsactioninventory = v, () => settingscontrolsactioninventory),
+        ("settings.controls.action.buildmenu", v => settingscontrolsactionbuildmenu = v, () => settingscontrolsactionbuildmenu),
+        ("prompt.key.space", v => promptkeyspace = v, () => promptkeyspace),
+        ("prompt.key.enter", v => promptkeyenter = v, () => promptkeyenter),
+        ("prompt.key.escape", v => promptkeyescape = v, () => promptkeyescape),
+        ("prompt.mouse.left", v => promptmouseleft = v, () => promptmouseleft),
+        ("prompt.mouse.right", v => promptmouseright = v, () => promptmouseright),
+        ("prompt.attack", v => promptattack = v, () => promptattack),
+        ("prompt.confirm", v => promptconfirm = v, () => promptconfirm),
     ];
 
     static Dictionary<string, Func<string?>>? getters;

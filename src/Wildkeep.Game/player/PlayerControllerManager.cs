@@ -44,6 +44,8 @@ public partial class PlayerControllerManager : Behaviour
 
     /// <summary>The single-player character, for the class-wide names above; the registry is the way to reach players.</summary>
     static PlayerControllerManager? localPlayer;
+    /// <summary>Whether a local player is in the world (the controls tell play from menus by it).</summary>
+    public static bool hasLocalPlayer => localPlayer != null;
 
     /// <summary>This player's toast (in single player the one <see cref="NotificationController.Instance"/>).</summary>
     public NotificationController? notifications;

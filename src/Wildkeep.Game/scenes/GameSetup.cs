@@ -17,6 +17,7 @@ public static class GameSetup
     public static void Install(World world)
     {
         RegisterModels();
+        ControlInput.Install(world);
         var s = world.scenes;
         s.Register(MainMenuScene.Name, MainMenuScene.Build);
         s.Register("MenuScreen", MainMenuScene.Build);

@@ -40,6 +40,7 @@ public static class InteractMenuHud
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
         var p = panel.transform;
         menu.interactMenu = panel;
+        panel.Add(new ContextPanel());
         menu.title = Ui.Label(p, "Title", "", Anchor.TopLeft, new Vector2(18, 8), new Vector2(300, 44), 24f, TextAnchor.MiddleLeft, bold: true);
         menu.title.shadow = true;
 

@@ -27,6 +27,7 @@ public static class ShopHud
 
         // The menu's own button, left with the inventory and food buttons; it is the button hidden while a preview waits.
         var open = Ui.IconButton(canvas, "openBuildingMenu", "build", shop.openBuildingMenu, Anchor.TopLeft, new Vector2(164, 184), 64f);
+        open.gameObject.Add(new ActionButton { action = ControlActions.BuildMenu });
         open.GetComponent<UIImage>()!.color = Palette.accentDark.WithAlpha(0.9f);
         manager.craftButton = open.gameObject;
         foreach (var name in new[] { "Joystick", "attack", "selectItem", "takeOutTorch" })
@@ -49,7 +50,7 @@ public static class ShopHud
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
         shop.shop = panel;
         var p = panel.transform;
-        Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f);
+        Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.BuildMenu });
 
         var holder = scene.Create("BuildingMenu", canvas);
         var unlocks = new LevelUnlockManager();

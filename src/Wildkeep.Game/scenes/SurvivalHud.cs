@@ -96,7 +96,7 @@ public static class SurvivalHud
         videoBtn.GetComponent<Button>()!.onClick.Add(video.ShowRewardedAd);
 
         // The side buttons: the inventory screen and the item panel.
-        Ui.IconButton(canvas, "openInventory", "inventory", inventory.openInventory, Anchor.TopLeft, new Vector2(16, 184), 64f);
+        Ui.IconButton(canvas, "openInventory", "inventory", inventory.openInventory, Anchor.TopLeft, new Vector2(16, 184), 64f).gameObject.Add(new ActionButton { action = ControlActions.Inventory });
         Ui.IconButton(canvas, "openPlayerInteractMenu", "food", () => { items.gameObject.SetActive(true); items.updateUI(); }, Anchor.TopLeft, new Vector2(90, 184), 64f);
 
         var needs = new FoodWaterSystem
@@ -244,7 +244,7 @@ public static class SurvivalHud
             var count = Ui.Label(cell.transform, "Count", "  x 0", Anchor.TopLeft, new Vector2(58, 28), new Vector2(104, 32), 22f, TextAnchor.MiddleLeft, bold: true);
             e.bind(inventory, count);
         }
-        Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f);
+        Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.Inventory });
         inventory.inventoryPanel = shade;
         shade.SetActive(false);
         holder.Add(inventory);

@@ -77,6 +77,8 @@ public static class TutorialHud
         manager.tutToggle = toggle;
         var close = Ui.Button(t, "closeHints", "Got it", manager.closeTutorial, Anchor.Top, new Vector2(230, 524), new Vector2(300, 60), 26f, Palette.accentDark, "check");
         TranslatedLabel.On(close.GetComponentInChildren<UIText>()!, () => TranslationProvider.Label("hints.gotit.label"));
+        // The tutorial leaves the game playable behind it, so the gamepad's back button closes it first.
+        close.gameObject.Add(new ActionButton { action = ActionButton.Dismiss });
         return manager;
     }
 

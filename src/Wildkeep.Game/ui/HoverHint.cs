@@ -5,7 +5,8 @@ namespace Wildkeep;
 
 /// <summary>
 /// Says what a widget is while the mouse is over it: a small caption under the widget, in the canvas's one hint
-/// panel. For what the HUD shows without words (the level badge, the need bars).
+/// panel. For what the HUD shows without words (the level badge, the need bars); also while the keyboard or
+/// gamepad focus is on it.
 /// </summary>
 public sealed class HoverHint : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
@@ -25,6 +26,17 @@ public sealed class HoverHint : Behaviour, IPointerEnterHandler, IPointerExitHan
     }
 
     public void OnPointerExit(PointerEvent e) => panel?.SetActive(false);
+
+    bool focusShown;
+
+    /// <summary>The hint also shows while the keyboard or gamepad focus rests on the widget.</summary>
+    protected override void Update()
+    {
+        bool focus = world.ui.selectionShown && world.ui.selected == gameObject;
+        if (focus == focusShown) return;
+        focusShown = focus;
+        if (focus) OnPointerEnter(new PointerEvent()); else panel?.SetActive(false);
+    }
 
     protected override void OnDisable() => panel?.SetActive(false);
 }

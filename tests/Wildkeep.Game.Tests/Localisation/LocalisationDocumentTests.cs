@@ -42,7 +42,7 @@ public class LocalisationDocumentTests
     {
         var items = Items(code);
 
-        Assert.Equal(code == "en" ? 383 : 398, items.Length);
+        Assert.Equal(code == "en" ? 415 : 430, items.Length);
         var keys = items.Select(i => i.key).ToArray();
         Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
         Assert.All(items, i =>

@@ -25,10 +25,10 @@ public class LocalisationLabelTableTests
         .ToArray();
 
     [Fact]
-    public void Table_has_394_texts_over_392_keys()
+    public void Table_has_426_texts_over_424_keys()
     {
-        Assert.Equal(394, TranslationProvider.labelFields.Length);
-        Assert.Equal(392, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
+        Assert.Equal(426, TranslationProvider.labelFields.Length);
+        Assert.Equal(424, TranslationProvider.labelFields.Select(l => l.key).Distinct().Count());
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LocalisationLabelTableTests
         ];
         var filled = FieldsFilledBy();
 
-        Assert.Equal(394, filled.Select(p => p.field).Distinct().Count());
+        Assert.Equal(426, filled.Select(p => p.field).Distinct().Count());
         Assert.All(filled.Where(p => !renamed.Contains(p.key)), p => Assert.Equal(p.key.Replace(".", ""), p.field));
     }
 

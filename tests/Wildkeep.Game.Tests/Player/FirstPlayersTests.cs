@@ -78,7 +78,7 @@ public sealed class FirstPlayersTests
         f.Frames(2);
         Assert.Equal(0, MainMenu.isCreative);
         Assert.Equal("en", Game.current!.languageSelected);
-        Assert.True(f.Logged("Data loaded, dictionary contains: 398 entries"));
+        Assert.True(f.Logged("Data loaded, dictionary contains: 430 entries"));
         Assert.Matches("[А-Яа-я]", TranslationProvider.commonmenulabel);
     }
 }
