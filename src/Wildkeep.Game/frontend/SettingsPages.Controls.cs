@@ -5,8 +5,6 @@ namespace Wildkeep;
 
 public static partial class SettingsPages
 {
-    /// <summary>Size the Controls page lays itself out in (centred at the top of its page).</summary>
-    public static readonly Vector2 ControlsSize = new(1200, 590);
 
     /// <summary>
     /// The Controls page: a row per action with its key and gamepad binding (choose one and press the new key or
@@ -16,57 +14,59 @@ public static partial class SettingsPages
     public static ControlsPage Controls(Transform page, World world)
     {
         var view = page.gameObject.Add(new ControlsPage());
-        const float colWidth = 590, rowHeight = 50, rowStep = 54, top = 34;
+        // Two columns of action rows in the settings page's area: the action, its key, its gamepad button.
+        float colWidth = (pageSize.X - 12) / 2, rowHeight = 44, rowStep = 47, top = 30;
+        float keyX = 164, keyW = 104, padX = keyX + keyW + 6, padW = colWidth - padX - 6;
         int perColumn = (ControlActions.all.Count + 1) / 2;
+        float Column(int col) => col == 0 ? -colWidth / 2 - 6 : colWidth / 2 + 6;
         for (int col = 0; col < 2; col++)
         {
-            float cx = col == 0 ? -colWidth / 2 - 5 : colWidth / 2 + 5;
-            var keyHead = Ui.Label(page, "KeysHeading" + col, "Keyboard and mouse", Anchor.Top, new Vector2(cx + 75, 0), new Vector2(200, 30), 17f, bold: true, color: Palette.accent);
+            float left = Column(col) - colWidth / 2;
+            var keyHead = Ui.Label(page, "KeysHeading" + col, "Keyboard and mouse", Anchor.Top, new Vector2(left + keyX + keyW / 2, 0), new Vector2(keyW + 20, 28), 14f, bold: true, color: Palette.accent);
             TranslatedLabel.On(keyHead, () => TranslationProvider.settingscontrolskeyboard);
-            var padHead = Ui.Label(page, "PadHeading" + col, "Gamepad", Anchor.Top, new Vector2(cx + 232, 0), new Vector2(120, 30), 17f, bold: true, color: Palette.accent);
+            var padHead = Ui.Label(page, "PadHeading" + col, "Gamepad", Anchor.Top, new Vector2(left + padX + padW / 2, 0), new Vector2(padW + 12, 28), 14f, bold: true, color: Palette.accent);
             TranslatedLabel.On(padHead, () => TranslationProvider.settingscontrolsgamepad);
         }
         for (int i = 0; i < ControlActions.all.Count; i++)
         {
             var action = ControlActions.all[i];
             int col = i / perColumn, row = i % perColumn;
-            float cx = col == 0 ? -colWidth / 2 - 5 : colWidth / 2 + 5;
-            var rowGo = Ui.Panel(page, "controlRow:" + action.name, Anchor.Top, new Vector2(cx, top + row * rowStep), new Vector2(colWidth, rowHeight), Palette.panelLight, 12f);
+            var rowGo = Ui.Panel(page, "controlRow:" + action.name, Anchor.Top, new Vector2(Column(col), top + row * rowStep), new Vector2(colWidth, rowHeight), Palette.panelLight, 10f);
             rowGo.GetComponent<UIImage>()!.raycastTarget = false;
             var rt = rowGo.transform;
-            var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(16, -7), new Vector2(250, 30), 19f, TextAnchor.MiddleLeft);
+            var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(10, -6), new Vector2(keyX - 14, 28), 16f, TextAnchor.MiddleLeft);
             TranslatedLabel.On(label, action.label);
-            var note = Ui.Label(rt, "Note", "", Anchor.Left, new Vector2(16, 13), new Vector2(250, 20), 14f, TextAnchor.MiddleLeft, color: Palette.accent);
+            var note = Ui.Label(rt, "Note", "", Anchor.Left, new Vector2(10, 12), new Vector2(keyX - 14, 18), 13f, TextAnchor.MiddleLeft, color: Palette.accent);
             string name = action.name;
-            var key = Ui.Button(rt, "rebind:" + name, " ", () => view.Rebind(name, pad: false), Anchor.Left, new Vector2(276, 0), new Vector2(182, 40), 17f);
-            var pad = Ui.Button(rt, "rebindPad:" + name, " ", () => view.Rebind(name, pad: true), Anchor.Left, new Vector2(466, 0), new Vector2(112, 40), 17f);
+            var key = Ui.Button(rt, "rebind:" + name, " ", () => view.Rebind(name, pad: false), Anchor.Left, new Vector2(keyX, 0), new Vector2(keyW, 36), 15f);
+            var pad = Ui.Button(rt, "rebindPad:" + name, " ", () => view.Rebind(name, pad: true), Anchor.Left, new Vector2(padX, 0), new Vector2(padW, 36), 15f);
             view.rows.Add(new ControlsPage.Row(name, key, pad, note));
         }
 
-        float y = top + perColumn * rowStep + 8;
-        var (attackToggle, attackLabel) = Ui.ToggleRow(page, "setAttackToggle", "Attack: press to start, again to stop", new Vector2(-colWidth / 2 - 5, y), colWidth, t => view.SetAttackToggle(t.isOn));
+        float y = top + perColumn * rowStep + 4;
+        var (attackToggle, attackLabel) = Ui.ToggleRow(page, "setAttackToggle", "Attack: press to start, again to stop", new Vector2(Column(0), y), colWidth, t => view.SetAttackToggle(t.isOn));
         TranslatedLabel.On(attackLabel, () => TranslationProvider.settingscontrolsattacktoggle);
-        attackLabel.fontSize = 19f;
-        var (aimToggle, aimLabel) = Ui.ToggleRow(page, "setAimToggle", "Aim: press to start, again to shoot", new Vector2(colWidth / 2 + 5, y), colWidth, t => view.SetAimToggle(t.isOn));
+        attackLabel.fontSize = 16f;
+        var (aimToggle, aimLabel) = Ui.ToggleRow(page, "setAimToggle", "Aim: press to start, again to shoot", new Vector2(Column(1), y), colWidth, t => view.SetAimToggle(t.isOn));
         TranslatedLabel.On(aimLabel, () => TranslationProvider.settingscontrolsaimtoggle);
-        aimLabel.fontSize = 19f;
+        aimLabel.fontSize = 16f;
         view.attackToggle = attackToggle; view.aimToggle = aimToggle;
 
-        y += 74;
-        var sensRow = Ui.Panel(page, "setMouseSensitivityRow", Anchor.Top, new Vector2(-colWidth / 2 - 5, y), new Vector2(colWidth, 56), Palette.panelLight, 12f);
+        y += 70;
+        var sensRow = Ui.Panel(page, "setMouseSensitivityRow", Anchor.Top, new Vector2(Column(0), y), new Vector2(colWidth, 48), Palette.panelLight, 10f);
         sensRow.GetComponent<UIImage>()!.raycastTarget = false;
-        var sensLabel = Ui.Label(sensRow.transform, "Label", "Mouse sensitivity", Anchor.Left, new Vector2(16, 0), new Vector2(220, 40), 19f, TextAnchor.MiddleLeft);
+        var sensLabel = Ui.Label(sensRow.transform, "Label", "Mouse sensitivity", Anchor.Left, new Vector2(10, 0), new Vector2(120, 40), 16f, TextAnchor.MiddleLeft);
         TranslatedLabel.On(sensLabel, () => TranslationProvider.settingscontrolssensitivity);
-        var slider = Ui.Bar(sensRow.transform, "setMouseSensitivity", Anchor.Left, new Vector2(244, 0), new Vector2(240, 18), Palette.accent, ControlBindings.MaxSensitivity);
+        var slider = Ui.Bar(sensRow.transform, "setMouseSensitivity", Anchor.Left, new Vector2(136, 0), new Vector2(colWidth - 136 - 76, 16), Palette.accent, ControlBindings.MaxSensitivity);
         slider.minValue = ControlBindings.MinSensitivity;
         slider.interactable = true;
-        view.sensitivityValue = Ui.Label(sensRow.transform, "Value", "1.00×", Anchor.Right, new Vector2(-14, 0), new Vector2(80, 40), 19f, TextAnchor.MiddleRight, bold: true);
+        view.sensitivityValue = Ui.Label(sensRow.transform, "Value", "1.00×", Anchor.Right, new Vector2(-10, 0), new Vector2(64, 40), 16f, TextAnchor.MiddleRight, bold: true);
         view.sensitivity = slider;
 
-        var reset = Ui.Button(page, "resetControls", "Reset to defaults", view.ResetAll, Anchor.Top, new Vector2(colWidth / 2 + 5, y), new Vector2(colWidth, 56), 21f, null, "refresh");
+        var reset = Ui.Button(page, "resetControls", "Reset to defaults", view.ResetAll, Anchor.Top, new Vector2(Column(1), y), new Vector2(colWidth, 48), 18f, null, "refresh");
         TranslatedLabel.On(reset.transform.Find("Text")!.gameObject.GetComponent<UIText>()!, () => TranslationProvider.settingscontrolsreset);
 
-        view.status = Ui.Label(page, "controlsStatus", "", Anchor.Top, new Vector2(0, y + 64), new Vector2(1100, 30), 19f, bold: true, color: Palette.accent);
+        view.status = Ui.Label(page, "controlsStatus", "", Anchor.Top, new Vector2(0, y + 52), new Vector2(pageSize.X, 22), 15f, bold: true, color: Palette.accent);
         view.Refresh();
         slider.onValueChanged = view.SetSensitivity;
         return view;
