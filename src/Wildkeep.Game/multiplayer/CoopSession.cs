@@ -22,7 +22,6 @@ public sealed class CoopSession : IDisposable
     public readonly CoopSettings settings;
     public NetHost? host { get; private set; }
     public NetClient? client { get; private set; }
-    public NetDiscovery? discovery { get; private set; }
     public NetSession? net => (NetSession?)host ?? client;
     public bool isHost => host != null;
 
@@ -119,8 +118,7 @@ public sealed class CoopSession : IDisposable
         // Stopping sends the others a goodbye, so they see a player leave rather than a lost connection.
         host?.Dispose();
         client?.Dispose();
-        discovery?.Dispose();
-        host = null; client = null; discovery = null;
+        host = null; client = null;
     }
 
     /// <summary>The IPv4 addresses other devices on the local network can reach this one at (loopback when there are none).</summary>
@@ -141,6 +139,6 @@ public sealed class CoopSession : IDisposable
         return list;
     }
 
-    /// <summary>Test and bench hook: forgets the session without touching its sockets' peers.</summary>
+    /// <summary>Ends a session a test left running (tests call this between cases).</summary>
     public static void ResetStatics() => End();
 }

@@ -16,11 +16,7 @@ public sealed partial class MulitplayerGameManager
         foreach (var s in PlantRegistry.Of(world).all)
             if (s.isAlive && !mirroredPlants.ContainsKey(s) && s.GetComponent<SeedlingMp>() == null) scratchPlants.Add(s);
         foreach (var s in scratchPlants) MirrorPlant(s);
-        foreach (var (plant, mp) in mirroredPlants.ToList())
-        {
-            if (!plant.isAlive) { mirroredPlants.Remove(plant); if (mp.net?.isAlive == true) host!.Despawn(mp.net); continue; }
-            mp.HostSync();
-        }
+        SyncMirrored(mirroredPlants, p => p.isAlive, mp => mp.net, mp => mp.HostSync());
     }
 
     void MirrorPlant(Seedling s)

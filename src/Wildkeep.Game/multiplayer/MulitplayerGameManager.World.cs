@@ -33,21 +33,32 @@ public sealed partial class MulitplayerGameManager
                 scratchWalls.Add(w);
         foreach (var w in scratchWalls) MirrorStructure(w);
 
-        foreach (var (wall, mp) in mirroredWalls.ToList())
-        {
-            if (!wall.isAlive || !wall.isBuilt) { mirroredWalls.Remove(wall); if (mp.net?.isAlive == true) host!.Despawn(mp.net); continue; }
-            mp.HostSync();
-        }
+        SyncMirrored(mirroredWalls, w => w.isAlive && w.isBuilt, mp => mp.net, mp => mp.HostSync());
 
         scratchCreatures.Clear();
         foreach (var e in EnemyRegistry.Of(world).all)
             if (!e.isDead && e.isAlive && !mirroredCreatures.ContainsKey(e)) scratchCreatures.Add(e);
         foreach (var e in scratchCreatures) MirrorCreature(e);
 
-        foreach (var (creature, mp) in mirroredCreatures.ToList())
+        SyncMirrored(mirroredCreatures, e => e.isAlive, mp => mp.net, mp => mp.HostSync());
+    }
+
+    readonly List<object> gone = new();
+
+    /// <summary>The host, every frame: each mirrored object still there reports its changes; one that is gone is removed from every device.</summary>
+    void SyncMirrored<TKey, TMp>(Dictionary<TKey, TMp> mirrored, Func<TKey, bool> stands, Func<TMp, NetObject?> net, Action<TMp> sync) where TKey : notnull
+    {
+        gone.Clear();
+        foreach (var (key, mp) in mirrored)
         {
-            if (!creature.isAlive) { mirroredCreatures.Remove(creature); if (mp.net?.isAlive == true) host!.Despawn(mp.net); continue; }
-            mp.HostSync();
+            if (stands(key)) sync(mp);
+            else gone.Add(key);
+        }
+        foreach (var key in gone)
+        {
+            var n = net(mirrored[(TKey)key]);
+            mirrored.Remove((TKey)key);
+            if (n?.isAlive == true) host!.Despawn(n);
         }
     }
 

@@ -10,12 +10,7 @@ public sealed class ContextPanel : Behaviour
 {
     sealed class Registry { public readonly List<ContextPanel> live = new(); }
 
-    static Registry Of(World world)
-    {
-        var r = world.services.Get<Registry>();
-        if (r == null) world.services.Set(r = new Registry());
-        return r;
-    }
+    static Registry Of(World world) => world.services.GetOrAdd<Registry>();
 
     protected override void OnEnable() => Of(world).live.Add(this);
     protected override void OnDisable() => Of(world).live.Remove(this);
