@@ -18,11 +18,11 @@ public static partial class SettingsPages
     {
         var settings = DesktopSettings.Of(world);
         const float width = 540;
-        var title = Ui.Label(page, "AccessibilityTitle", "Accessibility", Anchor.Top, new Vector2(0, 24), new Vector2(width, 44), 28f, bold: true, color: Palette.accent);
+        var title = Ui.Label(page, "AccessibilityTitle", "Accessibility", Anchor.Top, new Vector2(0, 0), new Vector2(width, 34), 22f, bold: true, color: Palette.accent);
         TranslatedLabel.On(title, () => TranslationProvider.settingsaccesstitlelabel);
 
         // The interface size: label and value above, the slider between − and + below.
-        var row = Ui.Panel(page, "uiScaleRow", Anchor.Top, new Vector2(0, 84), new Vector2(width, 112), Palette.panelLight, 14f);
+        var row = Ui.Panel(page, "uiScaleRow", Anchor.Top, new Vector2(0, 38), new Vector2(width, 112), Palette.panelLight, 14f);
         row.GetComponent<UIImage>()!.raycastTarget = false;
         var rt = row.transform;
         var label = Ui.Label(rt, "Label", "Interface size", Anchor.TopLeft, new Vector2(22, 8), new Vector2(330, 40), 24f, TextAnchor.MiddleLeft);
@@ -31,7 +31,7 @@ public static partial class SettingsPages
         var slider = Ui.Bar(rt, "setUiScale", Anchor.Top, new Vector2(0, 70), new Vector2(340, 14), Palette.accent, UiScale.MaxPercent);
         slider.minValue = UiScale.MinPercent;
         slider.interactable = true;
-        var note = Ui.Label(page, "uiScaleLimit", "", Anchor.Top, new Vector2(0, 198), new Vector2(width, 24), 16f, color: Palette.textDim);
+        var note = Ui.Label(page, "uiScaleLimit", "", Anchor.Top, new Vector2(0, 152), new Vector2(width, 24), 16f, color: Palette.textDim);
 
         void Show()
         {
@@ -61,12 +61,13 @@ public static partial class SettingsPages
         // The note follows the window: a resize changes what fits.
         row.Add(new SettingsPageRefresh { refresh = Show });
 
-        float y = 230;
+        // Five switches below, a row each, within the page above the screen's back button.
+        float y = 180;
         Switch(page, "setSubtitles", "Subtitles for sounds", () => TranslationProvider.settingsaccesssubtitleslabel, y, width, settings.subtitles, v => settings.subtitles = v, settings);
-        Switch(page, "setHighContrastHud", "High-contrast HUD", () => TranslationProvider.settingsaccesshighcontrastlabel, y += 74, width, settings.highContrastHud, v => settings.highContrastHud = v, settings);
-        Switch(page, "setBarPatterns", "Patterns on bars", () => TranslationProvider.settingsaccessbarpatternslabel, y += 74, width, settings.barPatterns, v => settings.barPatterns = v, settings);
-        Switch(page, "setReduceShake", "Reduce shaking", () => TranslationProvider.settingsaccessreduceshakelabel, y += 74, width, settings.reduceShake, v => settings.reduceShake = v, settings);
-        Switch(page, "setReduceFlashing", "Reduce flashing", () => TranslationProvider.settingsaccessreduceflashinglabel, y += 74, width, settings.reduceFlashing, v => settings.reduceFlashing = v, settings);
+        Switch(page, "setHighContrastHud", "High-contrast HUD", () => TranslationProvider.settingsaccesshighcontrastlabel, y += 63, width, settings.highContrastHud, v => settings.highContrastHud = v, settings);
+        Switch(page, "setBarPatterns", "Patterns on bars", () => TranslationProvider.settingsaccessbarpatternslabel, y += 63, width, settings.barPatterns, v => settings.barPatterns = v, settings);
+        Switch(page, "setReduceShake", "Reduce shaking", () => TranslationProvider.settingsaccessreduceshakelabel, y += 63, width, settings.reduceShake, v => settings.reduceShake = v, settings);
+        Switch(page, "setReduceFlashing", "Reduce flashing", () => TranslationProvider.settingsaccessreduceflashinglabel, y += 63, width, settings.reduceFlashing, v => settings.reduceFlashing = v, settings);
     }
 
     /// <summary>The next size down on the 25 % grid (110 → 100, 100 → 75).</summary>
