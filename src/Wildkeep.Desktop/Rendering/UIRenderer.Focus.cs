@@ -16,9 +16,11 @@ public sealed partial class UIRenderer
         if (!ui.selectionShown || ui.selected is not { } widget || !widget.activeInHierarchy) return;
         var rect = widget.GetComponent<UIRect>();
         if (rect == null) return;
-        var r = ToScreen(rect.rect);
+        var (canvasRect, zoom) = rect.Layout();
+        scale = baseScale * zoom;
+        var r = ToScreen(canvasRect);
         float corner = widget.GetComponent<UIImage>()?.cornerRadius ?? 12f;
-        if (widget.GetComponent<Toggle>() != null) corner = rect.rect.height / 2;
+        if (widget.GetComponent<Toggle>() != null) corner = canvasRect.height / 2 / zoom;
         float pulse = 0.5f + 0.5f * MathF.Sin((float)now * 5f);
         float gap = 4f * scale, thick = MathF.Max(2f, 3f * scale);
         var ring = Grow(r, gap + thick / 2);

@@ -22,7 +22,9 @@ public sealed partial class UIRenderer : IDisposable
 
     readonly TextRenderer text;
     public readonly IconPainter icons = new();
-    float scale = 1;
+    // Canvas units to pixels for positions (baseScale), and for the fixed sizes of the widget being drawn
+    // (scale: the base times the widget's zoom, smaller inside a dialog fitted to a small canvas).
+    float baseScale = 1, scale = 1;
     double now;
     bool patterns, highContrast;
     Vector2 screen;
@@ -44,7 +46,8 @@ public sealed partial class UIRenderer : IDisposable
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        (scale, _) = CanvasScale(world, screenWidth, screenHeight);
+        (baseScale, _) = CanvasScale(world, screenWidth, screenHeight);
+        scale = baseScale;
         screen = new Vector2(screenWidth, screenHeight);
         var settings = DesktopSettings.Of(world);
         patterns = settings.barPatterns;
@@ -61,7 +64,9 @@ public sealed partial class UIRenderer : IDisposable
         var rectComp = go.GetComponent<UIRect>();
         if (rectComp != null && rectComp.enabled)
         {
-            var r = ToScreen(rectComp.rect);
+            var (rect, zoom) = rectComp.Layout();
+            scale = baseScale * zoom;
+            var r = ToScreen(rect);
             var image = go.GetComponent<UIImage>();
             if (image != null && image.enabled) DrawImage(image, r, go.GetComponent<Button>());
             var slider = go.GetComponent<Slider>();
@@ -77,7 +82,7 @@ public sealed partial class UIRenderer : IDisposable
         for (int i = 0; i < children.Count; i++) DrawNode(children[i].gameObject);
     }
 
-    Rectangle ToScreen(RectF r) => new(r.x * scale, r.y * scale, r.width * scale, r.height * scale);
+    Rectangle ToScreen(RectF r) => new(r.x * baseScale, r.y * baseScale, r.width * baseScale, r.height * baseScale);
 
     // ---- widgets ----
 

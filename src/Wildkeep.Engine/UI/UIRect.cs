@@ -15,21 +15,38 @@ public sealed class UIRect : Component
     public Vector2 position;
     public Vector2 size = new(100, 40);
 
+    /// <summary>
+    /// The room this widget's layout needs on the canvas (zero: no need). Where the canvas is smaller — a large
+    /// interface size in a small window — the widget and everything in it are drawn smaller by the same factor
+    /// (<see cref="zoom"/>), so a large dialog still fits the window whole while the rest of the interface keeps
+    /// the player's size.
+    /// </summary>
+    public Vector2 fitTo;
+
     /// <summary>The rectangle on the canvas: x, y of the top-left corner, then width and height.</summary>
-    public RectF rect
+    public RectF rect => Layout().rect;
+
+    /// <summary>
+    /// The factor this widget's fixed sizes are drawn at: 1, or less inside a widget that had to fit itself
+    /// to a smaller canvas (see <see cref="fitTo"/>). Sizes, offsets, text and corner radii all take it.
+    /// </summary>
+    public float zoom => Layout().zoom;
+
+    /// <summary>The rectangle and the zoom together, for a caller that needs both.</summary>
+    public (RectF rect, float zoom) Layout()
     {
-        get
-        {
-            RectF parentRect = transform.parent?.gameObject.GetComponent<UIRect>()?.rect
-                ?? new RectF(0, 0, world.ui.canvasSize.X, world.ui.canvasSize.Y);
-            var min = new Vector2(parentRect.x + parentRect.width * anchorMin.X, parentRect.y + parentRect.height * anchorMin.Y);
-            var max = new Vector2(parentRect.x + parentRect.width * anchorMax.X, parentRect.y + parentRect.height * anchorMax.Y);
-            var sz = max - min + size;
-            var pivotAt = min + (max - min) * pivot + position;
-            var s = transform.localScale;
-            var scaled = new Vector2(sz.X * s.X, sz.Y * s.Y);
-            return new RectF(pivotAt.X - scaled.X * pivot.X, pivotAt.Y - scaled.Y * pivot.Y, scaled.X, scaled.Y);
-        }
+        var parent = transform.parent?.gameObject.GetComponent<UIRect>();
+        var canvas = world.ui.canvasSize;
+        var (parentRect, z) = parent != null ? parent.Layout() : (new RectF(0, 0, canvas.X, canvas.Y), 1f);
+        // Fitting is to the canvas itself, so a fitted widget inside a fitted one shrinks only if it still does not fit.
+        if (fitTo.X > 0 && fitTo.Y > 0) z = MathF.Min(z, MathF.Min(canvas.X / fitTo.X, canvas.Y / fitTo.Y));
+        var min = new Vector2(parentRect.x + parentRect.width * anchorMin.X, parentRect.y + parentRect.height * anchorMin.Y);
+        var max = new Vector2(parentRect.x + parentRect.width * anchorMax.X, parentRect.y + parentRect.height * anchorMax.Y);
+        var sz = max - min + size * z;
+        var pivotAt = min + (max - min) * pivot + position * z;
+        var s = transform.localScale;
+        var scaled = new Vector2(sz.X * s.X, sz.Y * s.Y);
+        return (new RectF(pivotAt.X - scaled.X * pivot.X, pivotAt.Y - scaled.Y * pivot.Y, scaled.X, scaled.Y), z);
     }
 
     /// <summary>Fills the parent, inset by <paramref name="inset"/> on every side.</summary>

@@ -48,6 +48,7 @@ public static class ShopHud
 
         var panel = Ui.Panel(canvas, PanelName, Anchor.Center, Vector2.Zero, PanelSize, Palette.panel, 22f);
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
+        panel.Add(new DrawnInFront());
         shop.shop = panel;
         var p = panel.transform;
         Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.BuildMenu });

@@ -143,6 +143,7 @@ public static class SurvivalHud
     {
         var panel = Ui.Panel(canvas, "HarvestObjcetHP", Anchor.Top, new Vector2(0, 18), new Vector2(380, 46), Palette.panel, 14f);
         panel.GetComponent<UIImage>()!.raycastTarget = false;
+        panel.Add(new KeepClear { of = [canvas.Find("SurvivalStats")?.gameObject.GetComponent<UIRect>()] });
         var slider = panel.Add(new Slider { maxValue = 100f, fillColor = harvestGreen, backColor = new Rgba(0.1f, 0.1f, 0.12f, 0.6f) });
         slider.value = 100f;
         Icon(panel.transform, "Icon", "tree", new Vector2(8, 7), 32);
@@ -228,6 +229,7 @@ public static class SurvivalHud
         var holder = canvas.gameObject.scene.Create("Inventory", canvas);
         var inventory = new Inventory { itempickupUI = popups };
         var shade = Ui.Shade(canvas, "inventoryPanel", 0.45f);
+        shade.Add(new DrawnInFront());
         var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 560), Palette.panel, 22f);
         var t = panel.transform;
         Ui.Title(t, TranslationProvider.checkForExistance(TranslationProvider.inventorytitlelabel, "Inventory"), Anchor.Top, new Vector2(0, 12), 400, 34f);

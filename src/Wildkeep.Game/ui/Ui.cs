@@ -9,6 +9,9 @@ namespace Wildkeep;
 /// </summary>
 public static class Ui
 {
+    /// <summary>The room kept around a panel when it has to fit a small canvas.</summary>
+    const float PanelMargin = 24f;
+
     public static GameObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
     {
         var go = scene.Create(name);
@@ -36,7 +39,22 @@ public static class Ui
     {
         var go = Widget(parent, name, anchor, position, size);
         go.Add(new UIImage { color = color ?? Palette.panel, cornerRadius = corner });
+        // A panel on the canvas or on a full-screen layer (a dialog, a menu) is drawn smaller rather than cut off
+        // where a large interface size leaves the canvas smaller than the panel with its offset and a margin.
+        if (FillsCanvas(parent)) go.GetComponent<UIRect>()!.fitTo = size + 2 * Vector2.Abs(position) + new Vector2(PanelMargin);
         return go;
+    }
+
+    /// <summary>Whether <paramref name="t"/> is a canvas or a layer stretched over the whole of one.</summary>
+    static bool FillsCanvas(Transform? t)
+    {
+        for (; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() != null) return true;
+            if (t.gameObject.GetComponent<UIRect>() is not { anchorMin: var lo, anchorMax: var hi, size: var sz, position: var at }
+                || lo != Vector2.Zero || hi != Vector2.One || sz != Vector2.Zero || at != Vector2.Zero) return false;
+        }
+        return false;
     }
 
     /// <summary>A full-screen dimming layer that also swallows clicks to what lies under a dialog.</summary>

@@ -4,16 +4,17 @@ namespace Wildkeep;
 
 /// <summary>
 /// How the interface's canvas maps to the window: the 1280×720 layout fitted to the window's shape, times the
-/// player's interface size. A larger size shrinks the canvas the layout has to live in, so the size is held
-/// back where the canvas would grow smaller than <see cref="MinCanvas"/> (the room the widest and tallest
-/// screens need); a smaller size only gives the anchored widgets more room.
+/// player's interface size. A larger size shrinks the canvas the layout has to live in: panels and dialogs fit
+/// themselves to it (see <see cref="Engine.UIRect.fitTo"/>), and the size is held back only where the canvas
+/// would grow smaller than <see cref="MinCanvas"/>, the room the HUD's and menus' anchored widgets need side
+/// by side (a 1920×1080 window takes the full 200 %). A smaller size only gives the anchored widgets more room.
 /// </summary>
 public static class UiScale
 {
     public const int MinPercent = 75, MaxPercent = 200, DefaultPercent = 100;
     public static readonly Vector2 ReferenceSize = new(1280, 720);
-    /// <summary>The least canvas every screen still fits in (the 1000-wide shop and the 640-tall settings panel, each with a margin).</summary>
-    public static readonly Vector2 MinCanvas = new(1040, 680);
+    /// <summary>The least canvas the HUD and the menus' anchored widgets still fit in without overlapping.</summary>
+    public static readonly Vector2 MinCanvas = new(960, 540);
 
     /// <summary>The percent a settings file or a slider asks for, brought into range (any int is safe).</summary>
     public static int Clamp(int percent) => Math.Clamp(percent, MinPercent, MaxPercent);

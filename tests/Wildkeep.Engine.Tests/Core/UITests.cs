@@ -216,4 +216,33 @@ public class UITests
         });
         Assert.Equal(new RectF(785, 265, 50, 50), child.rect);
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1f)]      // room enough: laid out as it is
+    [InlineData(640, 360, 0.5f)]     // half the room: half the size, offsets included
+    [InlineData(1152, 900, 0.9f)]    // the side with least room decides
+    public void A_panel_that_needs_more_room_than_the_canvas_has_is_drawn_smaller_with_all_it_holds(float cw, float ch, float zoom)
+    {
+        UIRect panel = null!, child = null!, inner = null!;
+        var w = SceneWorld(s =>
+        {
+            var c = s.Create("Canvas"); c.Add(new Canvas());
+            panel = s.Create("Panel", c.transform).Add(new UIRect { size = new(800, 400), fitTo = new(1280, 720) });
+            child = s.Create("Close", panel.transform).Add(new UIRect
+            {
+                anchorMin = new(1, 0), anchorMax = new(1, 0), pivot = new(1, 0), position = new(-10, 10), size = new(60, 40),
+            });
+            // A fitted widget inside one already fitted shrinks no further when it fits what is left.
+            inner = s.Create("Card", panel.transform).Add(new UIRect { size = new(200, 100), fitTo = new(300, 200) });
+        });
+        w.ui.canvasSize = new Vector2(cw, ch);
+        var p = panel.rect;
+        Assert.Equal(new RectF((cw - 800 * zoom) / 2, (ch - 400 * zoom) / 2, 800 * zoom, 400 * zoom), p);
+        var r = child.rect;
+        Assert.Equal(p.x + p.width - 10 * zoom - 60 * zoom, r.x, 3);
+        Assert.Equal(p.y + 10 * zoom, r.y, 3);
+        Assert.Equal((60 * zoom, 40 * zoom), (r.width, r.height));
+        Assert.Equal(zoom, child.zoom);
+        Assert.Equal(zoom, inner.zoom);
+    }
 }

@@ -9,13 +9,14 @@ public class UiScaleTests
     [Theory]
     [InlineData(1280, 720, 100, 1f, 1280, 720)]
     [InlineData(1280, 720, 75, 0.75f, 1706.67f, 960)]
-    [InlineData(1280, 720, 200, 720 / 680f, 1208.9f, 680)]     // held back: the settings panel needs 680 units of height
+    [InlineData(1280, 720, 200, 1280 / 960f, 960, 540)]        // held back: the HUD's pieces need 960×540 side by side
     [InlineData(800, 600, 100, 0.625f, 1280, 960)]
-    [InlineData(800, 600, 150, 800 / 1040f, 1040, 780)]       // held back by the width the shop needs
+    [InlineData(800, 600, 150, 800 / 960f, 960, 720)]         // held back by the width
     [InlineData(800, 600, 75, 0.46875f, 1706.67f, 1280)]
     [InlineData(1920, 1080, 100, 1.5f, 1280, 720)]
+    [InlineData(1920, 1080, 125, 1.875f, 1024, 576)]           // granted in full
     [InlineData(1920, 1080, 50, 1.125f, 1706.67f, 960)]       // below the range: 75 %
-    [InlineData(2560, 1920, 125, 2560 / 1040f, 1040, 780)]     // granted in full it would squeeze the width below 1040
+    [InlineData(2560, 1920, 150, 2560 / 960f, 960, 720)]
     [InlineData(0, 0, 150, 1f, 1280, 720)]                     // a minimised window
     public void The_scale_is_the_fitted_layout_times_the_setting_held_back_where_the_screens_would_not_fit(int w, int h, int percent, float scale, float cw, float ch)
     {
@@ -23,8 +24,8 @@ public class UiScaleTests
         Assert.Equal(scale, s, 3);
         Assert.Equal(cw, canvas.X, 0);
         Assert.Equal(ch, canvas.Y, 0);
-        Assert.True(canvas.X >= UiScale.MinCanvas.X - 0.5f || percent <= 100, "the canvas is narrower than the screens need");
-        Assert.True(canvas.Y >= UiScale.MinCanvas.Y - 0.5f || percent <= 100, "the canvas is lower than the screens need");
+        Assert.True(canvas.X >= UiScale.MinCanvas.X - 0.5f || percent <= 100, "the canvas is narrower than the HUD needs");
+        Assert.True(canvas.Y >= UiScale.MinCanvas.Y - 0.5f || percent <= 100, "the canvas is lower than the HUD needs");
     }
 
     [Theory]
@@ -81,33 +82,73 @@ public class UiScaleTests
     {
         using var f = new GameFixture();
         f.RunScript("scale-ui.txt");
-        Assert.Equal(150, DesktopSettings.Of(f.world).uiScale);
+        Assert.Equal(200, DesktopSettings.Of(f.world).uiScale);
     }
 
     static readonly string[] Hud = ["SurvivalStats", "Joystick", "attack", "selectItem", "showToMenuDialog", "openOrCloseMap", "WavePanel", CaptionHud.AreaName, "openInventory"];
+
+    static bool Overlap(RectF a, RectF b) => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
 
     [Theory]
     [InlineData(800, 600, 100)]
     [InlineData(800, 600, 200)]
     [InlineData(1920, 1080, 75)]
     [InlineData(1920, 1080, 200)]
+    [InlineData(1280, 720, 200)]
     [InlineData(1280, 1024, 150)]
-    public void The_hud_and_the_pause_menu_stay_inside_the_window_and_the_captions_clear_the_controls(int w, int h, int percent)
+    public void The_hud_the_menus_and_the_pause_menu_stay_inside_the_window_and_clear_of_each_other(int w, int h, int percent)
     {
-        using var s = new PlayerScene();
-        DesktopSettings.Of(s.world).uiScale = percent;
-        s.fx.Run($"resize {w} {h}", "click showToMenuDialog", "wait 0.3");
-        var canvas = s.world.ui.canvasSize;
-        RectF Rect(string path) => s.world.scenes.FindIncludingInactive("Canvas/" + path)!.GetComponent<UIRect>()!.rect;
+        using var f = Building.BuildKit.Home();
+        DesktopSettings.Of(f.world).uiScale = percent;
+        GameObject Find(string path) => f.world.scenes.FindIncludingInactive(PlayArea.CanvasName + "/" + path) ?? throw new Xunit.Sdk.XunitException("no " + path);
+        // The chopping bar shows in place of nothing else at the top; shown here to be placed with the rest.
+        Find("HarvestObjcetHP").SetActive(true);
+        f.Run($"resize {w} {h}", "wait 0.1");
+        var canvas = f.world.ui.canvasSize;
+        RectF Rect(string path) => Find(path).GetComponent<UIRect>()!.rect;
         bool Inside(RectF r) => r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= canvas.X + 0.5f && r.y + r.height <= canvas.Y + 0.5f;
-        foreach (var path in Hud.Where(p => s.world.scenes.FindIncludingInactive("Canvas/" + p) != null).Concat(["menuDialog/Dialog", "menuDialog/MenuExtras"]))
-            Assert.True(Inside(Rect(path)), $"{path} leaves the {canvas.X:F0}×{canvas.Y:F0} canvas");
+        string size = $"{canvas.X:F0}×{canvas.Y:F0}";
+        foreach (var (a, b) in new[] { ("SurvivalStats", "WavePanel"), ("SurvivalStats", "HarvestObjcetHP"), ("WavePanel", "openOrCloseMap"),
+                     ("HarvestObjcetHP", "openOrCloseMap"), ("Joystick", "consumeBandage"), ("Joystick", "consumeSpeedPotion"), ("SurvivalStats", "openInventory") })
+            Assert.False(Overlap(Rect(a), Rect(b)), $"{a} covers {b} on the {size} canvas");
+        Find("HarvestObjcetHP").SetActive(false);
+
+        // The large menus fit themselves to the canvas whole.
+        foreach (var menu in new[] { ShopHud.PanelName, "inventoryPanel" })
+        {
+            Find(menu).SetActive(true);
+            f.Frames(1);
+            var panel = menu == "inventoryPanel" ? "inventoryPanel/InventoryWindow" : menu;
+            Assert.True(Inside(Rect(panel)), $"{panel} leaves the {size} canvas");
+            Find(menu).SetActive(false);
+        }
+
+        f.Run("click showToMenuDialog", "wait 0.3");
+        foreach (var path in Hud.Concat(["menuDialog/Dialog", "menuDialog/MenuExtras"]))
+            Assert.True(Inside(Rect(path)), $"{path} leaves the {size} canvas");
         var captions = Rect(CaptionHud.AreaName);
         foreach (var control in new[] { "Joystick", "attack", "selectItem" })
-        {
-            var r = Rect(control);
-            Assert.False(captions.x < r.x + r.width && r.x < captions.x + captions.width && captions.y < r.y + r.height && r.y < captions.y + captions.height,
-                $"the captions cover {control}");
-        }
+            Assert.False(Overlap(captions, Rect(control)), $"the captions cover {control}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1280, 720, 200)]
+    [InlineData(800, 600, 200)]
+    public void The_settings_panel_fits_the_window_whole_and_its_text_shrinks_with_it(int w, int h, int percent)
+    {
+        using var f = new GameFixture();
+        DesktopSettings.Of(f.world).uiScale = percent;
+        f.Run($"resize {w} {h}", "wait 0.1", "click goToOptions", "wait 0.5");
+        var canvas = f.world.ui.canvasSize;
+        var panel = f.world.scenes.Find("SettingsPanel")!.GetComponent<UIRect>()!;
+        var (r, zoom) = panel.Layout();
+        Assert.True(r.x >= 0 && r.y >= 0 && r.x + r.width <= canvas.X + 0.5f && r.y + r.height <= canvas.Y + 0.5f, $"the settings panel leaves the {canvas.X:F0}×{canvas.Y:F0} canvas");
+        // Everything inside takes the panel's zoom, so the page keeps its proportions.
+        var back = f.world.scenes.Find("backToMainMenu")!.GetComponent<UIRect>()!;
+        Assert.Equal(zoom, back.zoom, 4);
+        Assert.True(r.width > 0 && back.rect.width / r.width > 0.1f);
+        if (canvas.Y >= 714) Assert.Equal(1f, zoom);
+        else Assert.True(zoom < 1f);
     }
 }
