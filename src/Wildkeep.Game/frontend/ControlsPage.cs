@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
@@ -9,7 +10,7 @@ namespace Wildkeep;
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
-    public sealed record Row(string action, Button key, Button pad, UIText note);
+    public sealed record Row(string action, UIText label, Button key, Button pad, UIText note);
 
     public readonly List<Row> rows = new();
     public Toggle? attackToggle, aimToggle;
@@ -87,6 +88,11 @@ public sealed class ControlsPage : Behaviour
             if (notes.TryGetValue(r.action + ":key", out var nk)) parts.Add(nk);
             if (notes.TryGetValue(r.action + ":pad", out var np)) parts.Add(np);
             r.note.text = string.Join(" · ", parts);
+            // With a note the name moves up into the row's top half, the note takes the bottom.
+            var place = r.label.GetComponent<UIRect>()!;
+            bool noted = r.note.text.Length > 0;
+            place.position = new Vector2(place.position.X, noted ? -9 : 0);
+            place.size = new Vector2(place.size.X, noted ? 22 : r.label.transform.parent!.gameObject.GetComponent<UIRect>()!.size.Y - 2);
         }
         attackToggle?.SetIsOnWithoutNotify(s.attackToggle);
         aimToggle?.SetIsOnWithoutNotify(s.aimToggle);

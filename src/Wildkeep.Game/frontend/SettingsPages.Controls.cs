@@ -15,16 +15,16 @@ public static partial class SettingsPages
     {
         var view = page.gameObject.Add(new ControlsPage());
         // Two columns of action rows in the settings page's area: the action, its key, its gamepad button.
-        float colWidth = (pageSize.X - 12) / 2, rowHeight = 44, rowStep = 47, top = 30;
-        float keyX = 164, keyW = 104, padX = keyX + keyW + 6, padW = colWidth - padX - 6;
+        float colWidth = (pageSize.X - 12) / 2, rowHeight = 42, rowStep = 46, top = 40, capHeight = 40;
+        float keyX = 160, keyW = 94, padX = keyX + keyW + 6, padW = colWidth - padX - 6;
         int perColumn = (ControlActions.all.Count + 1) / 2;
         float Column(int col) => col == 0 ? -colWidth / 2 - 6 : colWidth / 2 + 6;
         for (int col = 0; col < 2; col++)
         {
             float left = Column(col) - colWidth / 2;
-            var keyHead = Ui.Label(page, "KeysHeading" + col, "Keyboard and mouse", Anchor.Top, new Vector2(left + keyX + keyW / 2, 0), new Vector2(keyW + 20, 28), 14f, bold: true, color: Palette.accent);
+            var keyHead = Ui.Label(page, "KeysHeading" + col, "Keyboard and mouse", Anchor.Top, new Vector2(left + keyX + keyW / 2, 0), new Vector2(keyW + 20, 38), 14f, bold: true, color: Palette.accent);
             TranslatedLabel.On(keyHead, () => TranslationProvider.settingscontrolskeyboard);
-            var padHead = Ui.Label(page, "PadHeading" + col, "Gamepad", Anchor.Top, new Vector2(left + padX + padW / 2, 0), new Vector2(padW + 12, 28), 14f, bold: true, color: Palette.accent);
+            var padHead = Ui.Label(page, "PadHeading" + col, "Gamepad", Anchor.Top, new Vector2(left + padX + padW / 2, 0), new Vector2(padW + 12, 38), 14f, bold: true, color: Palette.accent);
             TranslatedLabel.On(padHead, () => TranslationProvider.settingscontrolsgamepad);
         }
         for (int i = 0; i < ControlActions.all.Count; i++)
@@ -34,13 +34,14 @@ public static partial class SettingsPages
             var rowGo = Ui.Panel(page, "controlRow:" + action.name, Anchor.Top, new Vector2(Column(col), top + row * rowStep), new Vector2(colWidth, rowHeight), Palette.panelLight, 10f);
             rowGo.GetComponent<UIImage>()!.raycastTarget = false;
             var rt = rowGo.transform;
-            var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(10, -6), new Vector2(keyX - 14, 28), 16f, TextAnchor.MiddleLeft);
+            // The action's name takes the row's height (two lines of a long translation) until a note shares it.
+            var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(10, 0), new Vector2(keyX - 14, rowHeight - 2), 16f, TextAnchor.MiddleLeft);
             TranslatedLabel.On(label, action.label);
-            var note = Ui.Label(rt, "Note", "", Anchor.Left, new Vector2(10, 12), new Vector2(keyX - 14, 18), 13f, TextAnchor.MiddleLeft, color: Palette.accent);
+            var note = Ui.Label(rt, "Note", "", Anchor.Left, new Vector2(10, 11), new Vector2(keyX - 14, 18), 13f, TextAnchor.MiddleLeft, color: Palette.accent);
             string name = action.name;
-            var key = Ui.Button(rt, "rebind:" + name, " ", () => view.Rebind(name, pad: false), Anchor.Left, new Vector2(keyX, 0), new Vector2(keyW, 36), 15f);
-            var pad = Ui.Button(rt, "rebindPad:" + name, " ", () => view.Rebind(name, pad: true), Anchor.Left, new Vector2(padX, 0), new Vector2(padW, 36), 15f);
-            view.rows.Add(new ControlsPage.Row(name, key, pad, note));
+            var key = KeyCap(rt, "rebind:" + name, () => view.Rebind(name, pad: false), keyX, keyW, capHeight);
+            var pad = KeyCap(rt, "rebindPad:" + name, () => view.Rebind(name, pad: true), padX, padW, capHeight);
+            view.rows.Add(new ControlsPage.Row(name, label, key, pad, note));
         }
 
         float y = top + perColumn * rowStep + 4;
@@ -52,15 +53,15 @@ public static partial class SettingsPages
         aimLabel.fontSize = 16f;
         view.attackToggle = attackToggle; view.aimToggle = aimToggle;
 
-        y += 70;
+        y += 68;
         var sensRow = Ui.Panel(page, "setMouseSensitivityRow", Anchor.Top, new Vector2(Column(0), y), new Vector2(colWidth, 48), Palette.panelLight, 10f);
         sensRow.GetComponent<UIImage>()!.raycastTarget = false;
-        var sensLabel = Ui.Label(sensRow.transform, "Label", "Mouse sensitivity", Anchor.Left, new Vector2(10, 0), new Vector2(120, 40), 16f, TextAnchor.MiddleLeft);
+        var sensLabel = Ui.Label(sensRow.transform, "Label", "Mouse sensitivity", Anchor.Left, new Vector2(10, 0), new Vector2(150, 40), 16f, TextAnchor.MiddleLeft);
         TranslatedLabel.On(sensLabel, () => TranslationProvider.settingscontrolssensitivity);
-        var slider = Ui.Bar(sensRow.transform, "setMouseSensitivity", Anchor.Left, new Vector2(136, 0), new Vector2(colWidth - 136 - 76, 16), Palette.accent, ControlBindings.MaxSensitivity);
+        var slider = Ui.Bar(sensRow.transform, "setMouseSensitivity", Anchor.Left, new Vector2(166, 0), new Vector2(colWidth - 166 - 68, 16), Palette.accent, ControlBindings.MaxSensitivity);
         slider.minValue = ControlBindings.MinSensitivity;
         slider.interactable = true;
-        view.sensitivityValue = Ui.Label(sensRow.transform, "Value", "1.00×", Anchor.Right, new Vector2(-10, 0), new Vector2(64, 40), 16f, TextAnchor.MiddleRight, bold: true);
+        view.sensitivityValue = Ui.Label(sensRow.transform, "Value", "1.00×", Anchor.Right, new Vector2(-10, 0), new Vector2(54, 40), 16f, TextAnchor.MiddleRight, bold: true);
         view.sensitivity = slider;
 
         var reset = Ui.Button(page, "resetControls", "Reset to defaults", view.ResetAll, Anchor.Top, new Vector2(Column(1), y), new Vector2(colWidth, 48), 18f, null, "refresh");
@@ -70,5 +71,13 @@ public static partial class SettingsPages
         view.Refresh();
         slider.onValueChanged = view.SetSensitivity;
         return view;
+    }
+
+    /// <summary>A binding's key cap: a button whose caption keeps most of its width, so a key's name reads on two lines rather than split.</summary>
+    static Button KeyCap(Transform row, string operation, Action onClick, float x, float width, float height)
+    {
+        var cap = Ui.Button(row, operation, " ", onClick, Anchor.Left, new Vector2(x, 0), new Vector2(width, height), 15f);
+        cap.transform.Find("Text")!.gameObject.GetComponent<UIRect>()!.Stretch(3);
+        return cap;
     }
 }

@@ -166,18 +166,28 @@ public static class ShopHud
 
     static Vector2 Slot(int slot) => new(10 + slot % 4 * (Card.X + 12), 4 + slot / 4 * (Card.Y + 12));
 
+    static readonly Vector2 CostAt = new(12, 106), CostSize = new(Card.X - 24, 56);
+
+    /// <summary>
+    /// A card's top: the name across the card, the picture below it on the left and the description beside the
+    /// picture, with room for three lines of a long translation at a readable size. Returns the description.
+    /// </summary>
+    static UIText CardHeader(Transform card, string sprite, Rgba tint, string englishName, Func<string?> name, string englishDescription)
+    {
+        TranslatedLabel.On(Ui.Label(card, "Name", englishName, Anchor.TopLeft, new Vector2(12, 6), new Vector2(Card.X - 24, 32), 19f, TextAnchor.MiddleLeft, bold: true), name);
+        var picture = Ui.Widget(card, "Picture", Anchor.TopLeft, new Vector2(8, 40), new Vector2(62, 62));
+        picture.Add(new UIImage { sprite = sprite, color = tint, cornerRadius = 0, raycastTarget = false });
+        return Ui.Label(card, "Description", englishDescription, Anchor.TopLeft, new Vector2(76, 40), new Vector2(Card.X - 84, 64), 14f, TextAnchor.UpperLeft, color: Palette.textDim);
+    }
+
     /// <summary>One buildable's card: picture, name, description, cost text and button (a price in gold for a decoration), with its level lock.</summary>
     static void Entry(Transform page, int slot, BuildableKind kind, Shop shop, LevelUnlockManager unlocks, CloudSaveController cloud)
     {
         var card = Ui.Panel(page, "entry:" + kind.name, Anchor.TopLeft, Slot(slot), Card, Palette.panelLight, 16f);
         card.GetComponent<UIImage>()!.raycastTarget = false;
         var t = card.transform;
-        var picture = Ui.Widget(t, "Picture", Anchor.TopLeft, new Vector2(8, 8), new Vector2(88, 88));
-        picture.Add(new UIImage { sprite = PictureOf(kind), color = Rgba.white, cornerRadius = 0, raycastTarget = false });
-        var title = Ui.Label(t, "Name", kind.englishName, Anchor.TopLeft, new Vector2(102, 8), new Vector2(154, 44), 19f, TextAnchor.MiddleLeft, bold: true);
         string labelKey = kind.labelKey;
-        TranslatedLabel.On(title, () => TranslationProvider.Label(labelKey));
-        var description = Ui.Label(t, "Description", kind.englishDescription, Anchor.TopLeft, new Vector2(102, 52), new Vector2(154, 48), 13f, TextAnchor.UpperLeft, color: Palette.textDim);
+        var description = CardHeader(t, PictureOf(kind), Rgba.white, kind.englishName, () => TranslationProvider.Label(labelKey), kind.englishDescription);
         if (kind.descriptionKey.Length > 0) shop.descriptions[kind.name] = (description, kind.descriptionKey);
 
         string template = kind.name;
@@ -195,7 +205,7 @@ public static class ShopHud
         }
         else
         {
-            var cost = Ui.Label(t, "Cost", kind.costLayout, Anchor.TopLeft, new Vector2(12, 102), new Vector2(Card.X - 24, 62), 17f, TextAnchor.MiddleLeft);
+            var cost = Ui.Label(t, "Cost", kind.costLayout, Anchor.TopLeft, CostAt, CostSize, 17f, TextAnchor.MiddleLeft);
             shop.costTexts[kind.name] = cost;
             var b = Ui.Button(t, "build:" + template, "Build", () => shop.build(template),
                 Anchor.Bottom, new Vector2(0, -10), new Vector2(Card.X - 20, 50), 22f, Palette.accentDark, "build");
@@ -233,13 +243,10 @@ public static class ShopHud
             var card = Ui.Panel(page.transform, "entry:" + piece.armorName, Anchor.TopLeft, Slot(i), Card, Palette.panelLight, 16f);
             card.GetComponent<UIImage>()!.raycastTarget = false;
             var t = card.transform;
-            var picture = Ui.Widget(t, "Picture", Anchor.TopLeft, new Vector2(8, 8), new Vector2(88, 88));
-            picture.Add(new UIImage { sprite = i == 0 ? "shirt" : "shield", color = Palette.bark.Scale(1.4f), cornerRadius = 0, raycastTarget = false });
             string key = keys[i];
-            TranslatedLabel.On(Ui.Label(t, "Name", names[i], Anchor.TopLeft, new Vector2(102, 8), new Vector2(154, 44), 19f, TextAnchor.MiddleLeft, bold: true), () => TranslationProvider.Label(key));
-            TranslatedLabel.On(Ui.Label(t, "Description", "Gives you extra protection.", Anchor.TopLeft, new Vector2(102, 52), new Vector2(154, 48), 13f, TextAnchor.UpperLeft, color: Palette.textDim),
-                () => TranslationProvider.craftingarmorbuilddescriptionlabel);
-            shop.costTexts[piece.armorName] = Ui.Label(t, "Cost", "", Anchor.TopLeft, new Vector2(12, 102), new Vector2(Card.X - 24, 62), 17f, TextAnchor.MiddleLeft);
+            var description = CardHeader(t, i == 0 ? "shirt" : "shield", Palette.bark.Scale(1.4f), names[i], () => TranslationProvider.Label(key), "Gives you extra protection.");
+            TranslatedLabel.On(description, () => TranslationProvider.craftingarmorbuilddescriptionlabel);
+            shop.costTexts[piece.armorName] = Ui.Label(t, "Cost", "", Anchor.TopLeft, CostAt, CostSize, 17f, TextAnchor.MiddleLeft);
             var tag = new ArmorPiace { armorName = piece.armorName };
             var b = Ui.Button(t, "craftArmorOfType:" + piece.armorName, "Craft", () => shop.craftArmorOfType(piece),
                 Anchor.Bottom, new Vector2(0, -10), new Vector2(Card.X - 20, 50), 22f, Palette.accentDark, "hammer");
@@ -299,9 +306,10 @@ public static class ShopHud
         var pic = Ui.Widget(cell.transform, "Icon", Anchor.TopLeft, new Vector2(8, small ? 13 : 8), new Vector2(icon, icon));
         pic.Add(new UIImage { sprite = sprite, color = Rgba.white, cornerRadius = 0, raycastTarget = false });
         float left = icon + (small ? 12 : 16), width = size.X - left - (small ? 4 : 8);
-        TranslatedLabel.On(Ui.Label(cell.transform, "Name", english, Anchor.TopLeft, new Vector2(left, 4), new Vector2(width, size.Y * 0.45f), small ? 14f : 20f, TextAnchor.MiddleLeft, color: Palette.textDim),
+        float nameShare = small ? 0.56f : 0.45f;
+        TranslatedLabel.On(Ui.Label(cell.transform, "Name", english, Anchor.TopLeft, new Vector2(left, 2), new Vector2(width, size.Y * nameShare), small ? 14f : 20f, TextAnchor.MiddleLeft, color: Palette.textDim),
             () => TranslationProvider.Label(key));
-        return Ui.Label(cell.transform, "Count", "0", Anchor.TopLeft, new Vector2(left, size.Y * 0.45f), new Vector2(width, size.Y * 0.5f), small ? 20f : 32f, TextAnchor.MiddleLeft, bold: true);
+        return Ui.Label(cell.transform, "Count", "0", Anchor.TopLeft, new Vector2(left, size.Y * nameShare), new Vector2(width, size.Y * (0.95f - nameShare)), small ? 20f : 32f, TextAnchor.MiddleLeft, bold: true);
     }
 
     /// <summary>The gold: the bars (from the cloud), the coins (from the record), and the bar-for-coins exchange.</summary>

@@ -74,7 +74,7 @@ public static class SurvivalHud
         var level = Ui.Label(badge.transform, "level", "0", Anchor.Center, Vector2.Zero, new Vector2(34, 34), 20f, bold: true);
         var barXP = BarWithText(t, "barXP", new Vector2(54, 54), new Vector2(272, 18), xpGold, 1f, "0%");
         var xpSlider = Ui.Bar(t, "xpSlider", Anchor.TopLeft, new Vector2(54, 75), new Vector2(272, 4), xpGold.Scale(0.8f), 1000f);
-        var innerXp = Ui.Label(t, "innerXp", "0 / 1000 - Level 0", Anchor.TopLeft, new Vector2(54, 80), new Vector2(272, 18), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
+        var innerXp = Ui.Label(t, "innerXp", "0 / 1000 - Level 0", Anchor.TopLeft, new Vector2(54, 79), new Vector2(272, 21), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
 
         var foodIcon = Icon(t, "food", "food", new Vector2(12, 112), 30);
         var foodSlider = BarWithText(t, "foodSlider", new Vector2(48, 118), new Vector2(112, 20), foodOrange, 100f, "100");
@@ -230,20 +230,21 @@ public static class SurvivalHud
         var inventory = new Inventory { itempickupUI = popups };
         var shade = Ui.Shade(canvas, "inventoryPanel", 0.45f);
         shade.Add(new DrawnInFront());
-        var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 560), Palette.panel, 22f);
+        var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 620), Palette.panel, 22f);
         var t = panel.transform;
         Ui.Title(t, TranslationProvider.checkForExistance(TranslationProvider.inventorytitlelabel, "Inventory"), Anchor.Top, new Vector2(0, 12), 400, 34f);
         const int columns = 5;
-        const float cellW = 168, cellH = 64, left = 26, top = 86;
+        const float cellW = 168, cellH = 76, left = 26, top = 86;
         for (int i = 0; i < inventoryEntries.Length; i++)
         {
             var e = inventoryEntries[i];
             var cell = Ui.Panel(t, "Item:" + e.englishName, Anchor.TopLeft, new Vector2(left + (i % columns) * (cellW + 4), top + (i / columns) * (cellH + 8)), new Vector2(cellW, cellH), Palette.panelLight, 12f);
             cell.GetComponent<UIImage>()!.raycastTarget = false;
-            Icon(cell.transform, "Icon", e.sprite, new Vector2(8, 10), 44);
-            var name = Ui.Label(cell.transform, "Name", e.englishName, Anchor.TopLeft, new Vector2(58, 4), new Vector2(104, 26), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
+            Icon(cell.transform, "Icon", e.sprite, new Vector2(6, 18), 40);
+            // Two lines for a long name (Russian, Portuguese) above the count.
+            var name = Ui.Label(cell.transform, "Name", e.englishName, Anchor.TopLeft, new Vector2(51, 3), new Vector2(114, 38), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
             TranslatedLabel.On(name, e.label);
-            var count = Ui.Label(cell.transform, "Count", "  x 0", Anchor.TopLeft, new Vector2(58, 28), new Vector2(104, 32), 22f, TextAnchor.MiddleLeft, bold: true);
+            var count = Ui.Label(cell.transform, "Count", "  x 0", Anchor.TopLeft, new Vector2(51, 41), new Vector2(114, 32), 22f, TextAnchor.MiddleLeft, bold: true);
             e.bind(inventory, count);
         }
         Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.Inventory });
