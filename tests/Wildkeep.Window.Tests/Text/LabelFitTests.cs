@@ -4,8 +4,9 @@ using Wildkeep.Engine;
 namespace Wildkeep.Tests;
 
 /// <summary>
-/// Every label of the settings pages, in every language, as the renderer lays it out at 1280×720: no word split
-/// across lines and no text running out of its box (long Russian, Hindi and Portuguese labels wrap instead).
+/// Every label of the menus, the settings pages and the play screens, in every language, as the renderer lays it out
+/// at 1280×720: no word split across lines and no text running out of its box (long Russian, Hindi and Portuguese
+/// labels wrap instead).
 /// </summary>
 public sealed class LabelFitTests
 {
@@ -51,7 +52,7 @@ public sealed class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_main_menu_and_the_settings_pages_labels_fit_their_boxes_in_every_language(string language)
+    public void The_front_end_screens_labels_fit_their_boxes_in_every_language(string language)
     {
         using var renderer = new TextRenderer(ShaperFixture.FontsFolder);
         var world = InLanguage(language);
@@ -67,6 +68,27 @@ public sealed class LabelFitTests
                 Step(world, 3);
                 problems.AddRange(Misfits(world, renderer, tab));
             }
+            Click(world, "backToMainMenu");
+            Step(world, 90);
+            foreach (var (open, close, screen) in new[] { ("openDialog", "closeDialog", "Delete dialog"), ("openRestoreSave", "closeRestoreSave", "Restore list") })
+            {
+                Click(world, open);
+                Step(world, 3);
+                problems.AddRange(Misfits(world, renderer, screen));
+                Click(world, close);
+                Step(world, 3);
+            }
+            Click(world, "goToMultiplayer");
+            Step(world, 90);
+            problems.AddRange(Misfits(world, renderer, "Lobby"));
+            Click(world, "goToMenu");
+            Step(world, 90);
+            Click(world, "goToNext");
+            Step(world, 90);
+            problems.AddRange(Misfits(world, renderer, "World map"));
+            Click(world, "openTravelUI:Main");
+            Step(world, 3);
+            problems.AddRange(Misfits(world, renderer, "Travel panel"));
         }
         finally { GameSetup.ResetStatics(); }
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
