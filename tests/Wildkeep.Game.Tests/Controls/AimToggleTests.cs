@@ -7,7 +7,7 @@ namespace Wildkeep.Tests.Controls;
 
 /// <summary>
 /// Aiming with the crossbow, held or toggled, from the mouse on the playing field and from the gamepad's trigger;
-/// and a tap on a HUD button, which is the button's alone and never an aim or an attack.
+/// a tap on a HUD button, which is the button's alone and never an aim or an attack; the attack button's hint.
 /// </summary>
 public class AimToggleTests
 {
@@ -75,5 +75,20 @@ public class AimToggleTests
 
         Aim(s, pad: false, down: true); Aim(s, pad: false, down: false);
         Assert.True(s.world.input.GetButton(output));
+    }
+
+    [Fact]
+    public void Resting_the_mouse_on_the_attack_button_tells_what_it_does_and_its_control_above_it_on_the_screen()
+    {
+        using var s = new PlayerScene();
+        var button = s.world.scenes.Find("Canvas/attack")!;
+        var attack = button.GetComponent<UIRect>()!.rect;
+        s.world.input.SetPointer(attack.center, false);
+        s.fx.Frames(2);
+        var hint = button.GetComponent<HoverHint>()!.panel!;
+        Assert.True(hint.activeSelf);
+        Assert.Equal("Chop, mine and fight: Space", hint.GetComponentInChildren<UIText>()!.text);
+        var at = hint.GetComponent<UIRect>()!.rect;
+        Assert.True(at.y + at.height < attack.y && at.x + at.width <= s.world.ui.canvasSize.X, $"{at} over {attack}");
     }
 }
