@@ -9,9 +9,10 @@ namespace Wildkeep;
 /// pointer while held, shoot on release), "Shoot" and "Aim X/Y" for the gamepad, the camera's turn and zoom, the
 /// back key and the HUD's buttons. With the hold-or-toggle settings on, attack and aim run from one press to the
 /// next on the keyboard, the mouse and the gamepad alike (the pad's aim holds "Aim" until its next press shoots).
-/// A left mouse press that lands on a HUD widget belongs to that widget and counts for no action. While a menu or dialog is open (no player in the scene, the player held still,
-/// the game paused, or a panel in the middle of the screen) the arrows, d-pad and left stick move the menu's focus
-/// instead, Enter or A confirms, and the player's actions rest. While a station's menu is shown beside play
+/// A left mouse press that lands on a HUD widget belongs to that widget and counts for no action. While a menu or
+/// dialog is open (no player in the scene, the player held still, the game paused, or a panel in the middle of the
+/// screen) the arrows, d-pad and left stick move the menu's focus instead, Enter or A confirms, and the player's
+/// actions rest. While a station's menu is shown beside play
 /// (<see cref="ContextPanel"/>) only the arrows and d-pad step its focus and Enter or A confirms: the stick and
 /// WASD still walk and Space still attacks. It writes an output only when its own value
 /// changes, so input set directly (a test, the on-screen stick) is left as it is.
