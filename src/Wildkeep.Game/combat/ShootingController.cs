@@ -8,13 +8,14 @@ namespace Wildkeep;
 /// The playing field under the HUD's widgets: with the crossbow or the rifle in hand, pressing and holding on it
 /// aims (the movement controls make way for the aiming guide, the player turns to the point under the pointer),
 /// and letting go fires one shot. A gamepad aims with the right stick ("Aim X", "Aim Y") and fires with the right
-/// trigger ("Shoot"). It takes pointer hits only while a ranged weapon is shown, so otherwise taps still reach
+/// trigger ("Shoot"); with aiming set to toggle, the trigger's first press holds "Aim" (the aiming guide shows) and
+/// the next one shoots. It takes pointer hits only while a ranged weapon is shown, so otherwise taps still reach
 /// the trees, rocks and building nodes behind it. It also keeps the ammunition displays' counts.
 /// </summary>
 public sealed class ShootingController : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public const float AimStepSeconds = 0.01f, StickDeadZone = 0.3f, StickAimDistance = 6f;
-    public const string AimXAxis = "Aim X", AimYAxis = "Aim Y", ShootButton = "Shoot";
+    public const string AimXAxis = "Aim X", AimYAxis = "Aim Y", ShootButton = "Shoot", AimButton = "Aim";
 
     /// <summary>The weapon holder on the player.</summary>
     public BoltFire? player;
@@ -34,6 +35,7 @@ public sealed class ShootingController : Behaviour, IPointerDownHandler, IPointe
 
     UIImage? surface;
     int shownBolts = int.MinValue, shownBullets = int.MinValue;
+    bool padAiming;
 
     protected override void Awake() => surface = GetComponent<UIImage>();
 
@@ -110,6 +112,13 @@ public sealed class ShootingController : Behaviour, IPointerDownHandler, IPointe
     // The right stick turns the player while a ranged weapon is shown; the right trigger fires along the facing.
     void Gamepad()
     {
+        // The pad's toggled aim shows the guide as a held press on the field does.
+        bool padAim = Ranged && player != null && input.GetButton(AimButton);
+        if (padAim != padAiming && !holdingDownClick)
+        {
+            padAiming = padAim;
+            shootingHelper?.SetActive(padAim);
+        }
         if (!Ranged || player == null) return;
         var stick = new Vector2(input.GetAxis(AimXAxis), input.GetAxis(AimYAxis));
         if (stick.Length() > StickDeadZone)

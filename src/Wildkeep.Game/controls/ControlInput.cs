@@ -7,9 +7,12 @@ namespace Wildkeep;
 /// Turns each frame's raw keys, mouse buttons, gamepad buttons and sticks into the player's actions through the
 /// bindings (so a script's raw key goes through them too): the movement axes, "Attack", "Fire1" (aim with the
 /// pointer while held, shoot on release), "Shoot" and "Aim X/Y" for the gamepad, the camera's turn and zoom, the
-/// back key and the HUD's buttons. While a menu or dialog is open (no player in the scene, the player held still,
-/// the game paused, or a panel in the middle of the screen) the arrows, d-pad and left stick move the menu's focus
-/// instead, Enter or A confirms, and the player's actions rest. While a station's menu is shown beside play
+/// back key and the HUD's buttons. With the hold-or-toggle settings on, attack and aim run from one press to the
+/// next on the keyboard, the mouse and the gamepad alike (the pad's aim holds "Aim" until its next press shoots).
+/// A left mouse press that lands on a HUD widget belongs to that widget and counts for no action. While a menu or
+/// dialog is open (no player in the scene, the player held still, the game paused, or a panel in the middle of the
+/// screen) the arrows, d-pad and left stick move the menu's focus instead, Enter or A confirms, and the player's
+/// actions rest. While a station's menu is shown beside play
 /// (<see cref="ContextPanel"/>) only the arrows and d-pad step its focus and Enter or A confirms: the stick and
 /// WASD still walk and Space still attacks. It writes an output only when its own value
 /// changes, so input set directly (a test, the on-screen stick) is left as it is.
@@ -21,7 +24,9 @@ public sealed class ControlInput
     const float StickDeadZone = 0.2f, StickStep = 0.55f, RepeatDelay = 0.45f, RepeatEvery = 0.14f;
 
     readonly World world;
-    bool attackOn, aimOn, lastAttack, lastFire, lastShoot;
+    bool attackOn, aimOn, padAimOn, padFiring, lastAttack, lastFire, lastShoot, lastAim;
+    // The left mouse button's press began on a HUD widget (a button, a panel): it is that widget's, not an action's.
+    bool pressOnWidget;
     Vector2 lastAxes;
     int heldNavX, heldNavY;
     double navRepeatAt;
@@ -72,7 +77,7 @@ public sealed class ControlInput
     bool KeyHeld(string key) => key switch
     {
         "" => false,
-        ControlBindings.LeftMouse => world.input.pointerHeld,
+        ControlBindings.LeftMouse => world.input.pointerHeld && !pressOnWidget,
         ControlBindings.RightMouse => world.input.GetButton(ControlBindings.RightMouse),
         _ => Enum.TryParse<Key>(key, out var k) && world.input.GetKey(k),
     };
@@ -80,7 +85,7 @@ public sealed class ControlInput
     bool KeyPressed(string key) => key switch
     {
         "" => false,
-        ControlBindings.LeftMouse => world.input.pointerDown,
+        ControlBindings.LeftMouse => world.input.pointerDown && !pressOnWidget,
         ControlBindings.RightMouse => world.input.GetButtonDown(ControlBindings.RightMouse),
         _ => Enum.TryParse<Key>(key, out var k) && world.input.GetKeyDown(k),
     };
@@ -98,12 +103,20 @@ public sealed class ControlInput
     {
         if (!PlayerControllerManager.hasLocalPlayer) return true;
         if (!PlayerControllerManager.canMove || world.time.timeScale == 0f) return true;
-        return world.ui.HitTest(world.ui.canvasSize / 2) != null;
+        return WidgetAt(world.ui.canvasSize / 2);
     }
+
+    /// <summary>
+    /// A widget in front of play at <paramref name="p"/>: anything that takes pointer hits except the playing field
+    /// under the HUD (<see cref="ShootingController"/>), which is play itself while a ranged weapon is in hand.
+    /// </summary>
+    bool WidgetAt(System.Numerics.Vector2 p) => world.ui.HitTest(p) is { } hit && hit.GetComponent<ShootingController>() == null;
 
     void Apply()
     {
         var input = world.input;
+        if (input.pointerDown) pressOnWidget = WidgetAt(input.pointerPosition);
+        else if (!input.pointerHeld) pressOnWidget = false;
         if (captureAction != null) { RunCapture(); SetPlayerOutputs(false, false, false, Vector2.Zero); return; }
 
         menuOpen = MenuOpen();
@@ -125,7 +138,7 @@ public sealed class ControlInput
             Navigate(withStick: true);
             if (Pressed(ControlActions.BuildMenu)) ActionButton.Press(world, ControlActions.BuildMenu);
             if (Pressed(ControlActions.Inventory)) ActionButton.Press(world, ControlActions.Inventory);
-            attackOn = aimOn = false;
+            attackOn = aimOn = padAimOn = padFiring = false;
             SetPlayerOutputs(false, input.pointerHeld, false, Vector2.Zero);
             return;
         }
@@ -135,14 +148,27 @@ public sealed class ControlInput
         if (Pressed(ControlActions.Inventory)) ActionButton.Press(world, ControlActions.Inventory);
         if (Pressed(ControlActions.BuildMenu)) ActionButton.Press(world, ControlActions.BuildMenu);
 
-        // Attack and aim: held, or (toggle) on from one press to the next.
-        string attackPad = ControlBindings.PadOf(s, ControlActions.Attack);
-        bool attack = KeyHeld(ControlBindings.KeyOf(s, ControlActions.Attack)) || (!(context && attackPad == "A") && PadHeld(attackPad));
-        if (s.attackToggle) { if (KeyPressed(ControlBindings.KeyOf(s, ControlActions.Attack)) || (!(context && attackPad == "A") && PadPressed(attackPad))) attackOn = !attackOn; attack = attackOn; }
-        string shootKey = ControlBindings.KeyOf(s, ControlActions.Shoot);
-        bool fire = KeyHeld(shootKey);
-        if (s.aimToggle) { if (KeyPressed(shootKey)) aimOn = !aimOn; fire = aimOn; }
-        bool shoot = PadHeld(ControlBindings.PadOf(s, ControlActions.Shoot));
+        // Attack and aim: held, or (toggle) on from one press to the next, on either device.
+        string attackKey = ControlBindings.KeyOf(s, ControlActions.Attack), attackPad = ControlBindings.PadOf(s, ControlActions.Attack);
+        bool padAttacks = !(context && attackPad == "A"); // at a station A confirms its menu
+        bool attack = KeyHeld(attackKey) || (padAttacks && PadHeld(attackPad));
+        if (s.attackToggle)
+        {
+            if (KeyPressed(attackKey) || (padAttacks && PadPressed(attackPad))) attackOn = !attackOn;
+            attack = attackOn;
+        }
+        string shootKey = ControlBindings.KeyOf(s, ControlActions.Shoot), shootPad = ControlBindings.PadOf(s, ControlActions.Shoot);
+        bool fire = KeyHeld(shootKey), shoot = PadHeld(shootPad);
+        if (s.aimToggle)
+        {
+            if (KeyPressed(shootKey)) aimOn = !aimOn;
+            fire = aimOn;
+            // The pad's first press starts aiming ("Aim" held), the next one is the shot.
+            if (PadPressed(shootPad)) { padFiring = padAimOn; padAimOn = !padAimOn; }
+            if (!shoot) padFiring = false;
+            shoot = padFiring;
+        }
+        else padAimOn = padFiring = false;
 
         var axes = MoveAxes(dpadAndArrows: !context);
         SetPlayerOutputs(attack, fire, shoot, axes);
@@ -189,6 +215,7 @@ public sealed class ControlInput
         if (attack != lastAttack) { input.SetButton("Attack", attack); lastAttack = attack; }
         if (fire != lastFire) { input.SetButton("Fire1", fire); lastFire = fire; }
         if (shoot != lastShoot) { input.SetButton("Shoot", shoot); lastShoot = shoot; }
+        if (padAimOn != lastAim) { input.SetButton(ShootingController.AimButton, padAimOn); lastAim = padAimOn; }
         if (axes != Vector2.Zero || lastAxes != Vector2.Zero)
         {
             input.SetAxis("Horizontal", axes.X);

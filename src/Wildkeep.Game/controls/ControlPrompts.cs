@@ -42,6 +42,19 @@ public static class ControlPrompts
         return first.Length > 0 ? first : other;
     }
 
+    /// <summary>
+    /// The movement controls on the device in use: the four bound keys ("WASD", or "Up/Left/Down/Right" for longer
+    /// names), or the left stick, which always moves, on the gamepad.
+    /// </summary>
+    public static string Move(World world)
+    {
+        if (world.input.lastDevice == InputDevice.Gamepad) return "LS";
+        var s = DesktopSettings.Of(world);
+        var keys = new[] { ControlActions.MoveUp, ControlActions.MoveLeft, ControlActions.MoveDown, ControlActions.MoveRight }
+            .Select(a => KeyName(ControlBindings.KeyOf(s, a))).Where(k => k.Length > 0).ToArray();
+        return string.Join(keys.All(k => k.Length == 1) ? "" : "/", keys);
+    }
+
     /// <summary>The attack prompt for the HUD: what chops, mines and fights on the device in use.</summary>
     public static string Attack(World world) =>
         string.Format(TranslationProvider.checkForExistance(TranslationProvider.promptattack, "Chop, mine and fight: {0}"), For(world, ControlActions.Attack));

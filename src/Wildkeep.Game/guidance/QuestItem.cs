@@ -20,6 +20,8 @@ public sealed class QuestItem : Component
     /// <summary>The amount held, filled from the counter every frame while the quest is current.</summary>
     public int inventoryRes;
     public bool isComplete;
+    /// <summary>The player's action the quest asks for, whose control the panel names ("" for none).</summary>
+    public string action = "";
     /// <summary>The goal of a quest without a resource; null for resource quests.</summary>
     public Func<World, bool>? reached;
 

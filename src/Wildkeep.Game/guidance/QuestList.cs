@@ -10,18 +10,19 @@ namespace Wildkeep;
 public static class QuestList
 {
     /// <param name="counter">The ledger counter the amount is read from, or "" for a quest reached by an event.</param>
-    public sealed record Quest(string key, string english, string counter, int amount, Func<World, bool>? reached = null);
+    /// <param name="action">The player's action the quest asks for (<see cref="ControlActions"/>), whose control the panel names; "" for none.</param>
+    public sealed record Quest(string key, string english, string counter, int amount, Func<World, bool>? reached = null, string action = "");
 
     public static readonly IReadOnlyList<Quest> Quests =
     [
-        new("quest.gather.wood.label", "Chop trees and gather wood", nameof(Inventory.woodP), 10),
-        new("quest.gather.stone.label", "Break rocks and gather stone", nameof(Inventory.stoneP), 10),
-        new("quest.build.table.label", "Build a crafting table by the artifact", "", 0, w => Built(w, Buildables.CraftingTable.name)),
+        new("quest.gather.wood.label", "Chop trees and gather wood", nameof(Inventory.woodP), 10, action: ControlActions.Attack),
+        new("quest.gather.stone.label", "Break rocks and gather stone", nameof(Inventory.stoneP), 10, action: ControlActions.Attack),
+        new("quest.build.table.label", "Build a crafting table by the artifact", "", 0, w => Built(w, Buildables.CraftingTable.name), ControlActions.BuildMenu),
         new("quest.craft.planks.label", "Craft planks at the crafting table", nameof(Inventory.boardP), 10),
         new("quest.build.wall.label", "Build a wall to guard the artifact", "", 0,
-            w => Built(w, Buildables.HorizontalWall.name) || Built(w, Buildables.VerticalWall.name)),
-        new("quest.build.bed.label", "Build a bed and save the game at it", "", 0, w => Built(w, Buildables.Bed.name)),
-        new("quest.survive.wave.label", "Survive the first zombie wave", "", 0, _ => WaveSurvived()),
+            w => Built(w, Buildables.HorizontalWall.name) || Built(w, Buildables.VerticalWall.name), ControlActions.BuildMenu),
+        new("quest.build.bed.label", "Build a bed and save the game at it", "", 0, w => Built(w, Buildables.Bed.name), ControlActions.BuildMenu),
+        new("quest.survive.wave.label", "Survive the first zombie wave", "", 0, _ => WaveSurvived(), ControlActions.Attack),
     ];
 
     /// <summary>Is a structure of that template standing built in the world?</summary>

@@ -4,7 +4,7 @@ namespace Wildkeep;
 
 /// <summary>
 /// The HUD's caption area: shows the <see cref="Subtitles"/> still on screen, newest at the bottom, each with its
-/// direction ("[Wall hit] ← left"), and listens for creatures coming near the local player.
+/// direction ("[Wall hit] ← left").
 /// </summary>
 public sealed class SubtitleHud : Behaviour
 {
@@ -13,9 +13,7 @@ public sealed class SubtitleHud : Behaviour
 
     protected override void Update()
     {
-        var subtitles = Subtitles.Of(world);
-        if (DesktopSettings.Of(world).subtitles) subtitles.HearCreatures(EnemyRegistry.Of(world).all);
-        var shown = subtitles.current;
+        var shown = Subtitles.Of(world).current;
         // Bottom-aligned: the newest caption takes the last row.
         int first = lines.Length - shown.Count;
         for (int i = 0; i < lines.Length; i++)

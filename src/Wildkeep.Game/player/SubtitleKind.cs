@@ -11,6 +11,6 @@ public enum SubtitleKind
     ArtifactAttacked,
     /// <summary>Night falls (the owls' call).</summary>
     Nightfall,
-    /// <summary>A creature or enemy came within earshot (its growl and steps).</summary>
+    /// <summary>A creature or enemy growled, called or attacked within earshot.</summary>
     CreatureNear,
 }

@@ -5,7 +5,7 @@ namespace Wildkeep;
 
 /// <summary>
 /// The captions of the sounds that carry meaning, raised where the game decides the event (the wave spawner, a
-/// wall's hit, nightfall, a creature coming near) and shown by the HUD's caption area (<see cref="SubtitleHud"/>).
+/// wall's hit, nightfall) or where the sound plays (a creature's voice within earshot, <see cref="CreatureVoice"/>) and shown by the HUD's caption area (<see cref="SubtitleHud"/>).
 /// Each caption stays <see cref="ShowSeconds"/>; the same sound is not captioned again within its own repeat
 /// time, so a wall beaten ten times a second gives one line, not ten. With the desktop setting
 /// <see cref="DesktopSettings.subtitles"/> off nothing is raised. Times are unscaled, so a paused game's captions
@@ -14,7 +14,7 @@ namespace Wildkeep;
 public sealed class Subtitles
 {
     public const float ShowSeconds = 4f;
-    /// <summary>How near a creature must come to be heard (metres).</summary>
+    /// <summary>How near a creature's voice must be to be heard (metres).</summary>
     public const float CreatureRange = 14f;
     /// <summary>Captions shown at once; the oldest gives way.</summary>
     public const int MaxShown = 3;
@@ -22,7 +22,6 @@ public sealed class Subtitles
     readonly World world;
     readonly List<SubtitleCaption> shown = new();
     readonly Dictionary<SubtitleKind, double> lastRaised = new();
-    readonly HashSet<int> creaturesNear = new(), stillNear = new();
 
     public Subtitles(World world) { this.world = world; }
 
@@ -70,28 +69,15 @@ public sealed class Subtitles
     }
 
     /// <summary>
-    /// Captions a creature that came within <see cref="CreatureRange"/> of the listener since the last call (one
-    /// that stays near is not heard again until it has left); called once a frame by the caption area.
+    /// Captions a sound that just played at <paramref name="source"/> (a creature's growl, call or attack) when the
+    /// listener is within <paramref name="range"/> of it on the ground; false when out of earshot, off or too soon.
     /// </summary>
-    public void HearCreatures(IReadOnlyList<EnemyHealth> creatures)
+    public bool Heard(SubtitleKind kind, Vector3 source, float range)
     {
-        if (Listener() is not { } ear) return;
-        stillNear.Clear();
-        EnemyHealth? arrived = null;
-        float best = float.MaxValue;
-        foreach (var c in creatures)
-        {
-            if (c.isDead || !c.isAlive) continue;
-            var d = c.transform.position - ear.position;
-            float dist = new Vector2(d.X, d.Z).Length();
-            if (dist > CreatureRange) continue;
-            int id = c.gameObject.GetInstanceID();
-            stillNear.Add(id);
-            if (!creaturesNear.Contains(id) && dist < best) { best = dist; arrived = c; }
-        }
-        creaturesNear.Clear();
-        creaturesNear.UnionWith(stillNear);
-        if (arrived != null) Raise(SubtitleKind.CreatureNear, arrived.transform.position);
+        if (Listener() is not { } ear) return false;
+        var d = source - ear.position;
+        if (new Vector2(d.X, d.Z).Length() > range) return false;
+        return Raise(kind, source);
     }
 
     /// <summary>Where <paramref name="source"/> lies for a listener at <paramref name="listener"/> looking along <paramref name="forward"/> (on the ground plane).</summary>
@@ -126,6 +112,5 @@ public sealed class Subtitles
     {
         shown.Clear();
         lastRaised.Clear();
-        creaturesNear.Clear();
     }
 }

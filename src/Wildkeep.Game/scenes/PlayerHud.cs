@@ -49,13 +49,10 @@ public sealed class PlayerHud
         hud.attackButton.GetComponent<UIImage>()!.color = Palette.accentDark.WithAlpha(0.85f);
         hud.attackButton.onDown = pc.onPointerDownAttackButton;
         hud.attackButton.onUp = pc.onPointerUpAttackButton;
-        // Its control on the device in use, on a key cap above it.
-        var cap = Ui.Panel(hud.attackButton.transform, "attackPrompt", Anchor.Top, new Vector2(0, -16), new Vector2(118, 30), Palette.panel, 9f);
-        cap.GetComponent<UIImage>()!.raycastTarget = false;
-        cap.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.7f);
-        var capText = Ui.Caption(cap.transform, "", 16f, bold: true, inset: 3f);
-        capText.raycastTarget = false;
+        // Its control on the device in use, on a key cap above it; the mouse resting on it tells what it does.
+        var capText = Ui.KeyCap(hud.attackButton.transform, "attackPrompt", Anchor.Top, new Vector2(0, -16), new Vector2(118, 30));
         hud.attackButton.gameObject.Add(new ControlPromptLabel { action = ControlActions.Attack, label = capText });
+        Ui.Hint(hud.attackButton.gameObject, Ui.HintPanel(canvas), () => ControlPrompts.Attack(hud.attackButton.world), above: true);
 
         // Weapon button: a tap keeps the weapon, a long press opens the selection.
         hud.weaponButton = Ui.IconButton(canvas, "selectItem", "pickaxe", () => { }, Anchor.BottomRight, new Vector2(-210, -40), 88);

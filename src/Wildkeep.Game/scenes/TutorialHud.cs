@@ -15,21 +15,38 @@ public static class TutorialHud
     public static readonly Vector2 QuestOpen = new(16, 336), QuestClosed = new(-344, 336);
     static readonly Vector2 questSize = new(340, 108);
 
-    /// <summary>The panel's lines: the label's static text, its English text and its picture.</summary>
-    static readonly (Func<string?> label, string english, string sprite)[] lines =
+    /// <summary>The name of a line's key cap ("Line0Key"), which names the control the line asks for on the device in use.</summary>
+    public const string KeySuffix = "Key";
+    /// <summary>What stands in a line's key cap in place of one action's control: the movement keys or stick.</summary>
+    public const string Move = "Move";
+
+    /// <summary>
+    /// The panel's lines: the label's static text, its English text, its picture, and the action it asks the player
+    /// for (its control shown on a key cap at the end of the line; "" for none).
+    /// </summary>
+    static readonly (Func<string?> label, string english, string sprite, string action)[] lines =
     [
-        (() => TranslationProvider.tutorialtaptreelabel, "Walk up to a tree and press the attack button to chop it down.", "axe"),
-        (() => TranslationProvider.tutorialpickuplabel, "Walk over the resources that drop to pick them up.", "wood"),
-        (() => TranslationProvider.tutorialbuildcraftlabel, "Use your resources to craft items and build structures.", "hammer"),
-        (() => TranslationProvider.tutorialbuildbedlabel, "Build a bed and save the game! You always save the game at the bed.", "save"),
-        (() => TranslationProvider.tutorialwellfoodlabel, "Build a well to drink water, and do not let your food run out.", "water"),
-        (() => TranslationProvider.tutorialprotectartifactlabel, "Protect the artifact from the zombie waves! If it is destroyed, the game is over.", "shield"),
-        (() => TranslationProvider.tutorialexplorelabel, "Explore other areas on the world map to find new resources.", "map"),
-        (() => TranslationProvider.tutorialmenutabslabel, "Switch between the menu's tabs to see every building and item.", "menu"),
-        (() => TranslationProvider.tutorialmoreinfolabel, "Watch the tutorial video to learn more.", "info"),
-        (() => TranslationProvider.tutorialtiponelabel, "Tip: build walls and spikes around the artifact to hold the zombies back.", "star"),
-        (() => TranslationProvider.tutorialtiptwolabel, "Tip: upgrade your walls to make them stronger.", "build"),
+        (() => TranslationProvider.tutorialtaptreelabel, "Walk up to a tree and press the attack button to chop it down.", "axe", ControlActions.Attack),
+        (() => TranslationProvider.tutorialpickuplabel, "Walk over the resources that drop to pick them up.", "wood", Move),
+        (() => TranslationProvider.tutorialbuildcraftlabel, "Use your resources to craft items and build structures.", "hammer", ControlActions.BuildMenu),
+        (() => TranslationProvider.tutorialbuildbedlabel, "Build a bed and save the game! You always save the game at the bed.", "save", ControlActions.BuildMenu),
+        (() => TranslationProvider.tutorialwellfoodlabel, "Build a well to drink water, and do not let your food run out.", "water", ControlActions.BuildMenu),
+        (() => TranslationProvider.tutorialprotectartifactlabel, "Protect the artifact from the zombie waves! If it is destroyed, the game is over.", "shield", ControlActions.Attack),
+        (() => TranslationProvider.tutorialexplorelabel, "Explore other areas on the world map to find new resources.", "map", ""),
+        (() => TranslationProvider.tutorialmenutabslabel, "Switch between the menu's tabs to see every building and item.", "menu", ControlActions.BuildMenu),
+        (() => TranslationProvider.tutorialmoreinfolabel, "Watch the tutorial video to learn more.", "info", ""),
+        (() => TranslationProvider.tutorialtiponelabel, "Tip: build walls and spikes around the artifact to hold the zombies back.", "star", ""),
+        (() => TranslationProvider.tutorialtiptwolabel, "Tip: upgrade your walls to make them stronger.", "build", ""),
     ];
+
+    static readonly Vector2 keyCapSize = new(124, 28);
+
+    /// <summary>A prompt naming <paramref name="action"/>'s control (or the movement's) on the device in use, kept up to date on <paramref name="holder"/>.</summary>
+    static void KeyCap(GameObject holder, Transform parent, string name, Vector2 anchor, Vector2 position, string action)
+    {
+        var text = Ui.KeyCap(parent, name, anchor, position, keyCapSize, 15f);
+        holder.Add(action == Move ? new ControlPromptLabel { text = ControlPrompts.Move, label = text } : new ControlPromptLabel { action = action, label = text });
+    }
 
     public static void Build(Scene scene, Transform canvas, PlayerControllerManager pc)
     {
@@ -56,7 +73,7 @@ public static class TutorialHud
         float y = 80;
         for (int i = 0; i < lines.Length; i++)
         {
-            var (label, english, sprite) = lines[i];
+            var (label, english, sprite, action) = lines[i];
             // Every other row a shade lighter, so the long lines read apart.
             if (i % 2 == 0)
             {
@@ -65,9 +82,12 @@ public static class TutorialHud
             }
             var pic = Ui.Widget(t, "Icon" + i, Anchor.TopLeft, new Vector2(32, y + 1), new Vector2(32, 32));
             pic.Add(new UIImage { sprite = sprite, color = Rgba.white, cornerRadius = 0, raycastTarget = false });
-            var text = Ui.Label(t, "Line" + i, english, Anchor.TopLeft, new Vector2(78, y - 1), new Vector2(796, 36), 19f, TextAnchor.MiddleLeft);
+            // A line that asks for a control ends in its key cap; the text makes room for it.
+            float width = action.Length > 0 ? 796 - keyCapSize.X - 14 : 796;
+            var text = Ui.Label(t, "Line" + i, english, Anchor.TopLeft, new Vector2(78, y - 1), new Vector2(width, 36), 19f, TextAnchor.MiddleLeft);
             text.raycastTarget = false;
             TranslatedLabel.On(text, label);
+            if (action.Length > 0) KeyCap(text.gameObject, t, "Line" + i + KeySuffix, Anchor.TopRight, new Vector2(-30, y + 3), action);
             y += 40;
         }
 
@@ -113,6 +133,10 @@ public static class TutorialHud
         controller.completeIcon = icon;
         controller.questComplete = done.gameObject;
         controller.quests = QuestObjects(scene);
+        // The current quest's control, until its goal is reached (the completion mark takes that corner then).
+        var key = Ui.KeyCap(t, "questKey", Anchor.TopRight, new Vector2(-14, 7), new Vector2(112, 24), 14f);
+        panel.Add(new ControlPromptLabel { label = key, text = w =>
+            controller.qi is { isComplete: false, action.Length: > 0 } q && !icon.activeSelf ? ControlPrompts.For(w, q.action) : "" });
         icon.SetActive(false);
         done.gameObject.SetActive(false);
         return controller;
@@ -134,7 +158,7 @@ public static class TutorialHud
                 needsReource = q.counter.Length > 0, resourceNeed = q.amount,
                 resourceNeedString = resourceName, resourceKey = resourceKey,
                 inventoryResIndex = QuestList.CounterIndex(q.counter),
-                reached = q.reached,
+                reached = q.reached, action = q.action,
             });
             result[i] = go;
         }

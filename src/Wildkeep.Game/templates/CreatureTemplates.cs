@@ -75,6 +75,7 @@ public static class CreatureTemplates
         brain.fullHealthbar = bar;
         brain.anim = anim;
         root.Add(brain);
+        if (k.voice.Length > 0) root.Add(new CreatureVoice { clip = k.voice });
 
         if (k.attacks)
         {

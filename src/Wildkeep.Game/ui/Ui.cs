@@ -79,6 +79,18 @@ public static class Ui
         return go.Add(new UIText { text = text, fontSize = fontSize, bold = bold, color = Palette.text });
     }
 
+    /// <summary>A key cap: a small framed chip that names a control ("Space", "A"), its text filled by its owner; it takes no clicks.</summary>
+    public static UIText KeyCap(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 16f)
+    {
+        var cap = Panel(parent, name, anchor, position, size, Palette.panel, 9f);
+        var image = cap.GetComponent<UIImage>()!;
+        image.raycastTarget = false;
+        image.outline = Palette.accent.WithAlpha(0.7f);
+        var text = Caption(cap.transform, "", fontSize, bold: true, inset: 3f);
+        text.raycastTarget = false;
+        return text;
+    }
+
     public static Button Button(Transform parent, string operation, string caption, Action onClick, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize = 26f, Rgba? color = null, string sprite = "")
     {
@@ -142,11 +154,11 @@ public static class Ui
         return (panel, label);
     }
 
-    /// <summary>Gives <paramref name="widget"/> a hint shown under it while the mouse is over it.</summary>
-    public static void Hint(GameObject widget, (GameObject panel, UIText label) hints, Func<string> text)
+    /// <summary>Gives <paramref name="widget"/> a hint shown under it (<paramref name="above"/>: over it) while the mouse is over it.</summary>
+    public static void Hint(GameObject widget, (GameObject panel, UIText label) hints, Func<string> text, bool above = false)
     {
         foreach (var img in widget.GetComponents<UIImage>()) img.raycastTarget = true;
-        widget.Add(new HoverHint { panel = hints.panel, label = hints.label, text = text });
+        widget.Add(new HoverHint { panel = hints.panel, label = hints.label, text = text, above = above });
     }
 
     /// <summary>The game's title art: "WILDKEEP" with a warm underline.</summary>

@@ -92,24 +92,42 @@ public class SubtitleTests
     }
 
     [Fact]
-    public void A_creature_is_heard_when_it_comes_near_not_while_it_stays_and_the_oldest_of_four_captions_gives_way()
+    public void A_creature_is_heard_when_its_voice_plays_within_earshot_again_after_its_repeat_time_and_the_oldest_of_four_captions_gives_way()
     {
         using var s = new PlayerScene();
         var subtitles = Subtitles.Of(s.world);
         subtitles.Clear(); // the scene starts at night, with its caption
         var left = -Vector3.Normalize(Camera(s).right with { Y = 0 });
         var zombie = s.world.Spawn(Creatures.Zombie.name, PlayerScene.Spawn + left * 30, Quaternion.Identity);
+        var voice = zombie.GetComponent<CreatureVoice>()!;
         s.fx.Frames(3);
+        // Far off, its call sounds but is out of earshot.
+        Assert.True(voice.Say());
+        Assert.Equal(1, s.Count(Creatures.Zombie.voice));
         Assert.Empty(subtitles.current);
 
-        zombie.transform.position = PlayerScene.Spawn + left * (Subtitles.CreatureRange - 4);
+        // Near, silent, it is not heard: the caption comes from the sound, not from the distance.
+        zombie.GetComponent<WanderingAI>()!.shouldAttackPlayer = false;
+        zombie.transform.position = PlayerScene.Spawn + left * 6;
+        s.fx.Frames(3);
+        Assert.Empty(subtitles.current);
+        // Turning on the player, it growls and is captioned from its side.
+        zombie.GetComponent<WanderingAI>()!.shouldAttackPlayer = true;
         s.fx.Frames(2);
+        Assert.Equal(2, s.Count(Creatures.Zombie.voice));
         var heard = Assert.Single(subtitles.current);
         Assert.Equal((SubtitleKind.CreatureNear, SubtitleDirection.Left), (heard.kind, heard.direction));
         Assert.Equal("[Growl] A creature is near  ← left", SubtitleHud.Text(heard));
-        // Staying near, it is not heard again, even after its repeat time.
-        s.fx.Seconds(Subtitles.RepeatSeconds(SubtitleKind.CreatureNear) + 0.5f);
+
+        // Another sound within its repeat time gives no second caption; one after it does.
+        s.fx.Seconds(Subtitles.ShowSeconds);
         Assert.Empty(subtitles.current);
+        Assert.True(voice.Say());
+        Assert.Empty(subtitles.current);
+        s.fx.Seconds(Subtitles.RepeatSeconds(SubtitleKind.CreatureNear) - Subtitles.ShowSeconds);
+        voice.Say();
+        Assert.Equal(SubtitleKind.CreatureNear, Assert.Single(subtitles.current).kind);
+        subtitles.Clear();
 
         // At most three lines: a fourth caption pushes the oldest out.
         subtitles.Raise(SubtitleKind.Nightfall);
