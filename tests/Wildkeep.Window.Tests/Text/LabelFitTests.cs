@@ -106,7 +106,12 @@ public sealed class LabelFitTests
             MainMenu.isCreative = 0;
             world.scenes.LoadImmediately(AreaNames.Main);
             Step(world, 3);
-            problems.AddRange(Misfits(world, renderer, "HUD"));
+            problems.AddRange(Misfits(world, renderer, "HUD and tutorial"));
+            Click(world, "closeHints");
+            Click(world, "openCloseMenu");
+            Step(world, 30);
+            problems.AddRange(Misfits(world, renderer, "Quest panel"));
+            Click(world, "openCloseMenu");
             Click(world, "openBuildingMenu");
             Step(world, 3);
             foreach (var tab in new[] { "showConsumables", "showBuyGold", "showInventory", "showBasic", "showBase", "showDecorative" })
