@@ -45,8 +45,9 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
 
     void DragTo(Vector2 p)
     {
-        var r = GetComponent<UIRect>()?.rect ?? default;
-        var d = (p - r.center) / radius;
+        // The radius is in the stick's own units: drawn smaller on a small canvas, it reaches full tilt sooner.
+        var (r, zoom) = GetComponent<UIRect>()?.Layout() ?? (default, 1f);
+        var d = (p - r.center) / (radius * zoom);
         if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
         pointerAxes = new Vector2(d.X, -d.Y); // canvas y grows downwards
     }

@@ -17,7 +17,8 @@ public static class ConsumablesHud
         bandage.onClick.Add(() => manager.consumeBandage(bandage));
         potion.onClick.Add(() => manager.consumeSpeedPotion(potion));
         // The joystick below them makes way where a large interface size leaves no room under the buttons.
-        pc.joystick?.gameObject.Add(new KeepClear { of = [bandage.GetComponent<UIRect>(), potion.GetComponent<UIRect>()] });
+        KeepClear.Of(pc.joystick?.gameObject, bandage.GetComponent<UIRect>());
+        KeepClear.Of(pc.joystick?.gameObject, potion.GetComponent<UIRect>());
         var hints = Ui.HintPanel(canvas);
         Ui.Hint(bandage.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.inventorybandagelabel, "Bandage"));
         Ui.Hint(potion.gameObject, hints, () => TranslationProvider.checkForExistance(TranslationProvider.inventoryspeedpotionlabel, "Speed potion"));

@@ -27,6 +27,8 @@ public sealed class PlayerHud
 
         // Joystick, bottom left.
         var stick = Ui.Widget(canvas, "Joystick", Anchor.BottomLeft, new Vector2(60, -50), new Vector2(220, 220));
+        // On a canvas under 600 units tall (a large interface size) it is drawn smaller, to fit beside the buttons.
+        stick.GetComponent<UIRect>()!.fitTo = new Vector2(220, 600);
         stick.Add(new UIImage { color = new Rgba(0.07f, 0.08f, 0.1f, 0.45f), cornerRadius = 110, outline = new Rgba(1, 1, 1, 0.18f) });
         var knob = Ui.Widget(stick.transform, "Knob", Anchor.Center, Vector2.Zero, new Vector2(96, 96));
         knob.Add(new UIImage { color = new Rgba(0.96f, 0.95f, 0.92f, 0.75f), cornerRadius = 48, raycastTarget = false });

@@ -143,7 +143,7 @@ public static class SurvivalHud
     {
         var panel = Ui.Panel(canvas, "HarvestObjcetHP", Anchor.Top, new Vector2(0, 18), new Vector2(380, 46), Palette.panel, 14f);
         panel.GetComponent<UIImage>()!.raycastTarget = false;
-        panel.Add(new KeepClear { of = [canvas.Find("SurvivalStats")?.gameObject.GetComponent<UIRect>()] });
+        KeepClear.Of(panel, canvas.Find("SurvivalStats")?.gameObject.GetComponent<UIRect>());
         var slider = panel.Add(new Slider { maxValue = 100f, fillColor = harvestGreen, backColor = new Rgba(0.1f, 0.1f, 0.12f, 0.6f) });
         slider.value = 100f;
         Icon(panel.transform, "Icon", "tree", new Vector2(8, 7), 32);

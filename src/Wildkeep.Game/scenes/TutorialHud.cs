@@ -121,6 +121,8 @@ public static class TutorialHud
         var icon = Ui.Widget(t, "completeIcon", Anchor.TopRight, new Vector2(-12, 10), new Vector2(40, 40));
         icon.Add(new UIImage { sprite = "check", color = Rgba.Hex("#6CC04A"), cornerRadius = 0, raycastTarget = false });
         var controller = panel.Add(new QuestController { questUI = panel, v2 = QuestOpen, vv2 = QuestClosed, open = true });
+        // Where a large interface size brings the joystick up beside the open list, it makes way.
+        KeepClear.Of(canvas.Find("Joystick")?.gameObject, panel.GetComponent<UIRect>());
         var done = Ui.Button(t, "completeQuest", "Complete", controller.completeQuest, Anchor.BottomRight, new Vector2(-10, -8), new Vector2(118, 40), 19f, Palette.accentDark);
         TranslatedLabel.On(done.GetComponentInChildren<UIText>()!, () => TranslationProvider.Label("quest.complete.label"));
         var tab = Ui.IconButton(t, "openCloseMenu", "book", controller.openCloseMenu, Anchor.TopRight, new Vector2(56, 0), 50f);

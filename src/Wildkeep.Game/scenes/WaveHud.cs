@@ -22,7 +22,7 @@ public static class WaveHud
         var panel = Ui.Panel(canvas, "WavePanel", Anchor.Top, new Vector2(0, 14), new Vector2(250, 58), Palette.panel, 16f);
         var back = panel.GetComponent<UIImage>()!;
         back.raycastTarget = false;
-        panel.Add(new KeepClear { of = [canvas.Find("SurvivalStats")?.gameObject.GetComponent<UIRect>()] });
+        KeepClear.Of(panel, canvas.Find("SurvivalStats")?.gameObject.GetComponent<UIRect>());
         back.outline = Palette.danger.WithAlpha(0.55f);
         var t = panel.transform;
         var badge = Ui.Widget(t, "WaveBadge", Anchor.Left, new Vector2(10, 0), new Vector2(40, 40));

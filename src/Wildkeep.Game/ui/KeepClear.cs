@@ -10,29 +10,48 @@ namespace Wildkeep;
 /// </summary>
 public sealed class KeepClear : Behaviour
 {
-    public UIRect?[] of = [];
+    public readonly List<UIRect?> of = new();
     const float Gap = 8f;
     Vector2 home, seenCanvas;
+    RectF[] seen = [];
     bool placed;
+
+    /// <summary>Makes <paramref name="widget"/> keep clear of <paramref name="other"/> too.</summary>
+    public static void Of(GameObject? widget, UIRect? other)
+    {
+        if (widget == null || other == null) return;
+        (widget.GetComponent<KeepClear>() ?? widget.Add(new KeepClear())).of.Add(other);
+    }
 
     protected override void Start() => home = GetComponent<UIRect>()!.position;
 
     protected override void Update()
     {
-        // The others are fixed HUD pieces: only the canvas changes what overlaps.
+        // Placed again when the canvas changes or one of the others moves (a panel sliding in or out).
         var rect = GetComponent<UIRect>();
-        if (rect == null || (placed && world.ui.canvasSize == seenCanvas)) return;
+        if (rect == null) return;
+        if (seen.Length != of.Count) seen = new RectF[of.Count];
+        bool moved = false;
+        for (int i = 0; i < of.Count; i++)
+        {
+            var now = of[i] is { } o && o.isAlive && o.gameObject.activeInHierarchy ? o.rect : default;
+            if (now != seen[i]) { seen[i] = now; moved = true; }
+        }
+        if (placed && !moved && world.ui.canvasSize == seenCanvas) return;
         (placed, seenCanvas) = (true, world.ui.canvasSize);
         rect.position = home;
         var (r, zoom) = rect.Layout();
-        float right = r.x;
-        foreach (var other in of)
+        // Slid past one, it may meet the next: slide until nothing is in the way.
+        float shift = 0;
+        for (int pass = 0; pass <= seen.Length; pass++)
         {
-            if (other == null || !other.isAlive) continue;
-            var o = other.rect;
-            bool overlaps = r.x < o.x + o.width + Gap && o.x < r.x + r.width && r.y < o.y + o.height && o.y < r.y + r.height;
-            if (overlaps) right = MathF.Max(right, o.x + o.width + Gap);
+            float x = r.x + shift, right = x;
+            foreach (var o in seen)
+                if (o.width > 0 && x < o.x + o.width + Gap && o.x < x + r.width && r.y < o.y + o.height && o.y < r.y + r.height)
+                    right = MathF.Max(right, o.x + o.width + Gap);
+            if (right <= x) break;
+            shift = right - r.x;
         }
-        if (right > r.x) rect.position = home + new Vector2((right - r.x) / zoom, 0);
+        if (shift > 0) rect.position = home + new Vector2(shift / zoom, 0);
     }
 }

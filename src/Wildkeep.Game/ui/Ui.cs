@@ -9,7 +9,7 @@ namespace Wildkeep;
 /// </summary>
 public static class Ui
 {
-    /// <summary>The room kept around a panel when it has to fit a small canvas.</summary>
+    /// <summary>The room kept around a panel (both sides together) when it has to fit a small canvas.</summary>
     const float PanelMargin = 24f;
 
     public static GameObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
@@ -40,8 +40,8 @@ public static class Ui
         var go = Widget(parent, name, anchor, position, size);
         go.Add(new UIImage { color = color ?? Palette.panel, cornerRadius = corner });
         // A panel on the canvas or on a full-screen layer (a dialog, a menu) is drawn smaller rather than cut off
-        // where a large interface size leaves the canvas smaller than the panel with its offset and a margin.
-        if (FillsCanvas(parent)) go.GetComponent<UIRect>()!.fitTo = size + 2 * Vector2.Abs(position) + new Vector2(PanelMargin);
+        // where a large interface size leaves the canvas smaller than the panel with a margin around it.
+        if (FillsCanvas(parent)) go.GetComponent<UIRect>()!.fitTo = size + new Vector2(PanelMargin);
         return go;
     }
 

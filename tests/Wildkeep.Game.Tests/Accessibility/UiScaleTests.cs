@@ -103,13 +103,15 @@ public class UiScaleTests
         GameObject Find(string path) => f.world.scenes.FindIncludingInactive(PlayArea.CanvasName + "/" + path) ?? throw new Xunit.Sdk.XunitException("no " + path);
         // The chopping bar shows in place of nothing else at the top; shown here to be placed with the rest.
         Find("HarvestObjcetHP").SetActive(true);
-        f.Run($"resize {w} {h}", "wait 0.1");
+        // The quest list slid open beside the buttons.
+        f.Run("click closeHints", $"resize {w} {h}", "click openCloseMenu", "wait 1");
         var canvas = f.world.ui.canvasSize;
         RectF Rect(string path) => Find(path).GetComponent<UIRect>()!.rect;
         bool Inside(RectF r) => r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= canvas.X + 0.5f && r.y + r.height <= canvas.Y + 0.5f;
         string size = $"{canvas.X:F0}×{canvas.Y:F0}";
         foreach (var (a, b) in new[] { ("SurvivalStats", "WavePanel"), ("SurvivalStats", "HarvestObjcetHP"), ("WavePanel", "openOrCloseMap"),
-                     ("HarvestObjcetHP", "openOrCloseMap"), ("Joystick", "consumeBandage"), ("Joystick", "consumeSpeedPotion"), ("SurvivalStats", "openInventory") })
+                     ("HarvestObjcetHP", "openOrCloseMap"), ("Joystick", "consumeBandage"), ("Joystick", "consumeSpeedPotion"), ("SurvivalStats", "openInventory"),
+                     ("Joystick", TutorialHud.QuestPanelName), ("consumeBandage", TutorialHud.QuestPanelName), ("Joystick", "takeOutTorch") })
             Assert.False(Overlap(Rect(a), Rect(b)), $"{a} covers {b} on the {size} canvas");
         Find("HarvestObjcetHP").SetActive(false);
 
