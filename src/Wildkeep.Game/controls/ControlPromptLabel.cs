@@ -17,8 +17,17 @@ public sealed class ControlPromptLabel : Behaviour
     {
         if (label == null) return;
         string shown = text != null ? text(world) : ControlPrompts.For(world, action);
-        if (label.text != shown) label.text = shown;
         var holder = label.gameObject.transform.parent?.gameObject;
+        if (label.text != shown)
+        {
+            label.text = shown;
+            // A face button of the pad in its own colour, on the cap's rim and letter.
+            bool pad = world.input.lastDevice == InputDevice.Gamepad;
+            var face = pad ? ControlPrompts.FaceColour(shown) : null;
+            label.color = face ?? Palette.text;
+            if (holder != null && holder != gameObject && holder.GetComponent<UIImage>() is { } cap)
+                cap.outline = face ?? Palette.accent.WithAlpha(0.7f);
+        }
         if (holder != null && holder != gameObject && holder.activeSelf != shown.Length > 0) holder.SetActive(shown.Length > 0);
     }
 }

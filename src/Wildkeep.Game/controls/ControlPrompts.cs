@@ -23,6 +23,16 @@ public static class ControlPrompts
         _ => key,
     };
 
+    /// <summary>
+    /// The colour a gamepad's face button is known by (A green, B red, X blue, Y yellow), so its prompt reads like
+    /// the button on the pad; null for any other name.
+    /// </summary>
+    public static Rgba? FaceColour(string shown) => shown switch
+    {
+        "A" => Rgba.Hex("#5CC46A"), "B" => Rgba.Hex("#E8644F"), "X" => Rgba.Hex("#5B9CF0"), "Y" => Rgba.Hex("#F2C94C"),
+        _ => null,
+    };
+
     /// <summary>How a gamepad binding reads ("" for none).</summary>
     public static string PadName(string button) => button switch
     {

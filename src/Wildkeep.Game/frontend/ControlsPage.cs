@@ -1,16 +1,15 @@
-using System.Numerics;
 using Wildkeep.Engine;
 
 namespace Wildkeep;
 
 /// <summary>
 /// Keeps the Controls page in step with <see cref="DesktopSettings"/>: each row's key and gamepad binding, the
-/// note on a row whose key another action took, the waiting prompt while a rebinding listens, the switches and
-/// the sensitivity. Every change is written into the settings and announced.
+/// outline of a row whose key another action took (said on the status line: "Q now on Attack, chop, mine"), the
+/// waiting prompt while a rebinding listens, the switches and the sensitivity. Every change is written into the settings and announced.
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
-    public sealed record Row(string action, UIText label, Button key, Button pad, UIText note);
+    public sealed record Row(string action, Button key, Button pad, UIImage back);
 
     public readonly List<Row> rows = new();
     public Toggle? attackToggle, aimToggle;
@@ -20,6 +19,8 @@ public sealed class ControlsPage : Behaviour
     public string? waitingFor { get; private set; }
     bool waitingPad;
     readonly Dictionary<string, string> notes = new();
+    // The last move of a control from one action to another, said on the status line under the rows.
+    string lastNote = "";
 
     DesktopSettings settings => DesktopSettings.Of(world);
 
@@ -40,7 +41,7 @@ public sealed class ControlsPage : Behaviour
             if (loser != null)
             {
                 string shown = pad ? ControlPrompts.PadName(got) : ControlPrompts.KeyName(got);
-                notes[loser + (pad ? ":pad" : ":key")] = shown + " " + string.Format(
+                notes[loser + (pad ? ":pad" : ":key")] = lastNote = shown + " " + string.Format(
                     TranslationProvider.checkForExistance(TranslationProvider.settingscontrolsmoved, "now on {0}"), ControlActions.Named(action)!.shownName);
             }
             settings.Changed();
@@ -63,6 +64,7 @@ public sealed class ControlsPage : Behaviour
         if (waitingFor != null) ControlInput.Of(world).CancelCapture();
         ControlBindings.Reset(settings);
         notes.Clear();
+        lastNote = "";
         settings.Changed();
         Refresh();
     }
@@ -83,16 +85,10 @@ public sealed class ControlsPage : Behaviour
             string key = ControlPrompts.KeyName(ControlBindings.KeyOf(s, r.action)), pad = ControlPrompts.PadName(ControlBindings.PadOf(s, r.action));
             bool waitKey = waitingFor == r.action && !waitingPad, waitPad = waitingFor == r.action && waitingPad;
             Show(r.key, waitKey ? "…" : key.Length > 0 ? key : none, waitKey, key.Length == 0);
-            Show(r.pad, waitPad ? "…" : pad.Length > 0 ? pad : none, waitPad, pad.Length == 0);
-            var parts = new List<string>();
-            if (notes.TryGetValue(r.action + ":key", out var nk)) parts.Add(nk);
-            if (notes.TryGetValue(r.action + ":pad", out var np)) parts.Add(np);
-            r.note.text = string.Join(" · ", parts);
-            // With a note the name moves up into the row's top half, the note takes the bottom.
-            var place = r.label.GetComponent<UIRect>()!;
-            bool noted = r.note.text.Length > 0;
-            place.position = new Vector2(place.position.X, noted ? -9 : 0);
-            place.size = new Vector2(place.size.X, noted ? 22 : r.label.transform.parent!.gameObject.GetComponent<UIRect>()!.size.Y - 2);
+            Show(r.pad, waitPad ? "…" : pad.Length > 0 ? pad : none, waitPad, pad.Length == 0, pad: true);
+            // A row that lost its control to another action is outlined until the controls are reset.
+            bool noted = notes.ContainsKey(r.action + ":key") || notes.ContainsKey(r.action + ":pad");
+            r.back.outline = noted ? Palette.accent : null;
         }
         attackToggle?.SetIsOnWithoutNotify(s.attackToggle);
         aimToggle?.SetIsOnWithoutNotify(s.aimToggle);
@@ -105,15 +101,15 @@ public sealed class ControlsPage : Behaviour
         }
         ShowSensitivity();
         if (status != null)
-            status.text = waitingFor == null ? "" : waitingPad
+            status.text = waitingFor == null ? lastNote : waitingPad
                 ? TranslationProvider.checkForExistance(TranslationProvider.settingscontrolswaitpad, "Press a gamepad button (Escape cancels)")
                 : TranslationProvider.checkForExistance(TranslationProvider.settingscontrolswaitkey, "Press a key (Escape cancels)");
     }
 
-    static void Show(Button b, string text, bool waiting, bool unbound)
+    static void Show(Button b, string text, bool waiting, bool unbound, bool pad = false)
     {
         var caption = b.transform.Find("Text")?.gameObject.GetComponent<UIText>();
-        if (caption != null) { caption.text = text; caption.color = unbound ? Palette.textDim : Palette.text; }
+        if (caption != null) { caption.text = text; caption.color = unbound ? Palette.textDim : (pad ? ControlPrompts.FaceColour(text) : null) ?? Palette.text; }
         var img = b.GetComponent<UIImage>();
         if (img != null) img.color = waiting ? Palette.accentDark : Palette.button;
     }

@@ -32,16 +32,16 @@ public static partial class SettingsPages
             var action = ControlActions.all[i];
             int col = i / perColumn, row = i % perColumn;
             var rowGo = Ui.Panel(page, "controlRow:" + action.name, Anchor.Top, new Vector2(Column(col), top + row * rowStep), new Vector2(colWidth, rowHeight), Palette.panelLight, 10f);
-            rowGo.GetComponent<UIImage>()!.raycastTarget = false;
+            var back = rowGo.GetComponent<UIImage>()!;
+            back.raycastTarget = false;
             var rt = rowGo.transform;
-            // The action's name takes the row's height (two lines of a long translation) until a note shares it.
+            // The action's name takes the row's height: two lines of a long translation.
             var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(10, 0), new Vector2(keyX - 14, rowHeight - 2), 16f, TextAnchor.MiddleLeft);
             TranslatedLabel.On(label, action.label);
-            var note = Ui.Label(rt, "Note", "", Anchor.Left, new Vector2(10, 11), new Vector2(keyX - 14, 18), 13f, TextAnchor.MiddleLeft, color: Palette.accent);
             string name = action.name;
             var key = KeyCap(rt, "rebind:" + name, () => view.Rebind(name, pad: false), keyX, keyW, capHeight);
             var pad = KeyCap(rt, "rebindPad:" + name, () => view.Rebind(name, pad: true), padX, padW, capHeight);
-            view.rows.Add(new ControlsPage.Row(name, label, key, pad, note));
+            view.rows.Add(new ControlsPage.Row(name, key, pad, back));
         }
 
         float y = top + perColumn * rowStep + 4;
