@@ -45,7 +45,7 @@ public static class InteractMenuHud
         menu.title.shadow = true;
 
         var layout = new InteractMenuLayout { width = Width };
-        var close = Ui.IconButton(p, "cancelAllUiElements", "close", menu.cancelAllUiElements, Anchor.TopLeft, Vector2.Zero, 40f);
+        var close = ActionButton.Mark(Ui.IconButton(p, "cancelAllUiElements", "close", menu.cancelAllUiElements, Anchor.TopLeft, Vector2.Zero, 40f), ActionButton.Cancel);
         menu.cancelButton = close.gameObject;
         var repair = Ui.IconButton(p, "repairItem", "hammer", menu.repairItem, Anchor.TopLeft, Vector2.Zero, 40f).gameObject;
         var destroy = Ui.IconButton(p, "destroyTarget", "trash", menu.destroyTarget, Anchor.TopLeft, Vector2.Zero, 40f).gameObject;

@@ -50,7 +50,8 @@ public static class ShopHud
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
         shop.shop = panel;
         var p = panel.transform;
-        Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.BuildMenu });
+        var close = ActionButton.Mark(Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f), ControlActions.BuildMenu);
+        ActionButton.Mark(close, ActionButton.Cancel);
 
         var holder = scene.Create("BuildingMenu", canvas);
         var unlocks = new LevelUnlockManager();
@@ -351,7 +352,7 @@ public static class ShopHud
             price.Add(new UIImage { sprite = "crystal", color = Rgba.white, cornerRadius = 0, raycastTarget = false });
             Ui.Label(b.transform, "One", "1", Anchor.Bottom, new Vector2(22, -14), new Vector2(40, 40), 28f, bold: true);
         }
-        Ui.IconButton(t, "closeUI", "close", () => { if (npc != null) npc.closeUI(); else ui.SetActive(false); }, Anchor.TopRight, new Vector2(-10, 10), 48f);
+        ActionButton.Mark(Ui.IconButton(t, "closeUI", "close", () => { if (npc != null) npc.closeUI(); else ui.SetActive(false); }, Anchor.TopRight, new Vector2(-10, 10), 48f), ActionButton.Cancel);
         ui.SetActive(false);
         if (npc != null)
         {
