@@ -133,27 +133,93 @@ public sealed partial class UISystem
 
     readonly HashSet<GameObject> shownGroups = new(), groupsNow = new();
 
-    /// <summary>The widget group (a child of a canvas) that became shown this frame, if one did.</summary>
-    GameObject? AppearedGroup()
+    readonly List<GameObject> appearedNow = new(), appearedWhileResting = new();
+
+    /// <summary>The widget groups (children of a canvas) that became shown this frame.</summary>
+    List<GameObject> AppearedGroups()
     {
-        GameObject? appeared = null;
+        appearedNow.Clear();
         groupsNow.Clear();
         foreach (var canvas in Canvases())
-            foreach (var child in canvas.gameObject.transform.Children)
+        {
+            // By index: this runs every frame of play, and an enumerator of the read-only list would be allocated.
+            var children = canvas.gameObject.transform.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                var g = child.gameObject;
+                var g = children[i].gameObject;
                 if (!g.activeSelf) continue;
                 groupsNow.Add(g);
-                if (shownGroups.Count > 0 && !shownGroups.Contains(g)) appeared = lastAppeared = g;
+                if (shownGroups.Count > 0 && !shownGroups.Contains(g)) appearedNow.Add(g);
             }
+        }
         shownGroups.Clear();
         shownGroups.UnionWith(groupsNow);
-        return appeared;
+        return appearedNow;
+    }
+
+    /// <summary>
+    /// Of the groups that appeared, the one panel with widgets to focus (a pop-up shown with it has none); none
+    /// when several have: that is a new screen, whose own start applies.
+    /// </summary>
+    (GameObject panel, List<GameObject> inside)? OpenedPanel(List<GameObject> appeared)
+    {
+        if (appeared.Count == 0) return null;
+        (GameObject, List<GameObject>)? found = null;
+        var all = Selectables();
+        foreach (var g in appeared)
+        {
+            var inside = all.Where(o => o.transform.IsChildOf(g.transform)).ToList();
+            if (inside.Count == 0) continue;
+            if (found != null) return null;
+            found = (g, inside);
+        }
+        return found;
+    }
+
+    // The widgets a dialog or panel took the focus from, latest last: when it closes, the focus goes back to the
+    // one that opened it rather than to the start of the screen.
+    readonly List<GameObject> takenFrom = new();
+
+    void Remember(GameObject? widget)
+    {
+        takenFrom.RemoveAll(o => !o.isAlive || o == widget);
+        if (widget != null && widget.isAlive) takenFrom.Add(widget);
+    }
+
+    /// <summary>The widget the focus was last taken from, once it can take it again; those gone or hidden are forgotten.</summary>
+    GameObject? Returned()
+    {
+        for (int i = takenFrom.Count - 1; i >= 0; i--)
+        {
+            var o = takenFrom[i];
+            if (!o.isAlive || !o.activeInHierarchy) { takenFrom.RemoveAt(i); continue; }
+            if (!CanSelect(o)) return null; // still covered: the dialog in front starts as usual
+            takenFrom.RemoveAt(i);
+            return o;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A widget hidden while its panel stays open with nothing else in it to take the focus (a station busy
+    /// crafting) keeps the focus until it comes back, rather than the focus jumping elsewhere on the screen.
+    /// </summary>
+    bool WaitsInItsPanel(GameObject widget)
+    {
+        if (!widget.isAlive || widget.activeInHierarchy) return false;
+        var panel = TopGroup(widget);
+        return panel.activeInHierarchy && !Selectables().Any(o => o.transform.IsChildOf(panel.transform));
     }
 
     internal void ProcessNavigation()
     {
-        if (!navigationActive) return;
+        // Kept up to date during play as well, so a station's menu that opens beside play counts as appeared when
+        // its navigation starts.
+        var appeared = AppearedGroups();
+        // A station's menu opens the frame before its navigation starts: what appeared then counts as well.
+        if (!navigationActive) { appearedWhileResting.Clear(); appearedWhileResting.AddRange(appeared); return; }
+        foreach (var g in appearedWhileResting) if (g.isAlive && g.activeSelf) appeared.Add(g);
+        appearedWhileResting.Clear();
         var input = world.input;
         bool stepped = input.navigateX != 0 || input.navigateY != 0 || input.navigateSubmit;
         if (focused != null) return; // typing into a text field: its own keys
@@ -163,20 +229,25 @@ public sealed partial class UISystem
         if (group != frontGroup)
         {
             frontGroup = group;
-            if (group != null && !IsSelectable(group) && selection != null && !selection.transform.IsChildOf(group.transform)) selection = null;
+            if (group != null && !IsSelectable(group) && selection != null && !selection.transform.IsChildOf(group.transform)) { Remember(selection); selection = null; }
         }
-        // So does a panel that appears anywhere else (a travel panel at the side).
-        var appeared = AppearedGroup();
-        if (appeared != null && selection != null && !selection.transform.IsChildOf(appeared.transform))
+        // So does a panel that appears anywhere else (a travel panel at the side, a station's menu).
+        if (OpenedPanel(appeared) is var (panel, inside))
         {
-            var inside = Selectables().Where(o => o.transform.IsChildOf(appeared.transform)).ToList();
-            if (inside.Count > 0) { selection = FirstOf(inside); selectionShown = selectionShown || world.input.lastDevice == InputDevice.Gamepad; }
+            lastAppeared = panel;
+            if (selection == null || !selection.transform.IsChildOf(panel.transform))
+            {
+                Remember(selection);
+                selection = FirstOf(inside);
+                selectionShown = selectionShown || world.input.lastDevice == InputDevice.Gamepad;
+            }
         }
         if (selection == null || !CanSelect(selection))
         {
+            if (selection != null && WaitsInItsPanel(selection)) return;
             // Only look for a new start when something could use it: a step, or the shown ring.
             if (!stepped && !selectionShown && world.input.lastDevice != InputDevice.Gamepad) { selection = null; return; }
-            selection = StartSelection(Selectables());
+            selection = Returned() ?? StartSelection(Selectables());
             if (selection == null) return;
             if (stepped || world.input.lastDevice == InputDevice.Gamepad) selectionShown = true;
             if (stepped) return; // the first step shows where the focus is
@@ -209,7 +280,8 @@ public sealed partial class UISystem
     /// <summary>Confirms <paramref name="widget"/> as a tap on its centre would (a slider only takes steps).</summary>
     void Activate(GameObject widget)
     {
-        if (widget.GetComponent<InputField>() is { } field) { Focus(field); return; }
+        // The Enter that opened the field must not also close it.
+        if (widget.GetComponent<InputField>() is { } field) { Focus(field); world.input.ConsumeKey(Key.Enter); return; }
         if (widget.GetComponent<Slider>() != null) return;
         var at = widget.GetComponent<UIRect>()!.rect.center;
         var e = new PointerEvent { position = at, pressPosition = at, target = widget };

@@ -210,8 +210,8 @@ public sealed class ScriptRunner
         // A raw key, as the keyboard gives it: the bindings decide which action it is.
         if (clickPhase == 0) { world.input.SetKey(key, true); heldKey = key; clickPhase = 1; return false; }
         if (now - stepStarted + 1e-9 < hold) return false;
-        world.input.SetKey(heldKey, false);
-        return true;
+        if (clickPhase == 1) { world.input.SetKey(heldKey, false); clickPhase = 2; return false; }
+        return true; // one frame after the release, so the same key twice is two presses, as the pad's are
     }
 
     PadButton heldPad;

@@ -125,9 +125,21 @@ public sealed class ControlInput
         world.ui.navigationActive = menuOpen || context;
         var s = settings;
 
-        // Back from the gamepad (or a key other than Escape, which always goes back) first closes a panel that leaves
+        bool escape = input.GetKeyDown(Key.Escape);
+        bool back = Pressed(ControlActions.Back) || escape;
+        if (world.ui.focusedField is { } field)
+        {
+            // Typing: back leaves the field as it is and A ends it as Enter does (a gamepad has no other way out);
+            // neither goes further this frame.
+            if (back || input.GetPadButtonDown(PadButton.A)) field.StopEditing(submit: !back);
+            input.ConsumeKey(Key.Escape);
+            back = false;
+        }
+        // Back from any device first answers the dialog in front with its way out (No, Close, Back).
+        else if (back && ActionButton.Press(world, ActionButton.Cancel)) { input.ConsumeKey(Key.Escape); back = false; }
+        // Back from the gamepad (or a key other than Escape, which always goes back) then closes a panel that leaves
         // the game playable behind it and that a pad player could not reach otherwise (the tutorial).
-        if (Pressed(ControlActions.Back) && !input.GetKeyDown(Key.Escape))
+        if (back && !escape)
         {
             bool fromPad = PadPressed(ControlBindings.PadOf(s, ControlActions.Back));
             if (!(fromPad && ActionButton.Press(world, ActionButton.Dismiss))) input.backRequested = true;

@@ -45,7 +45,8 @@ public static class InteractMenuHud
         menu.title.shadow = true;
 
         var layout = new InteractMenuLayout { width = Width };
-        var close = Ui.IconButton(p, "cancelAllUiElements", "close", menu.cancelAllUiElements, Anchor.TopLeft, Vector2.Zero, 40f);
+        // The gamepad's B closes the menu beside play; Escape still pauses the game, as it does everywhere in play.
+        var close = ActionButton.Mark(Ui.IconButton(p, "cancelAllUiElements", "close", menu.cancelAllUiElements, Anchor.TopLeft, Vector2.Zero, 40f), ActionButton.Dismiss);
         menu.cancelButton = close.gameObject;
         var repair = Ui.IconButton(p, "repairItem", "hammer", menu.repairItem, Anchor.TopLeft, Vector2.Zero, 40f).gameObject;
         var destroy = Ui.IconButton(p, "destroyTarget", "trash", menu.destroyTarget, Anchor.TopLeft, Vector2.Zero, 40f).gameObject;

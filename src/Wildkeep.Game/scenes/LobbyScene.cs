@@ -65,7 +65,7 @@ public static class LobbyScene
             () => TranslationProvider.multiplayerlobbytiponelabel);
         var internet = Ui.Button(mt, "OnClickCreateMatchmakingGame", "Internet game", menu.OnClickCreateMatchmakingGame, Anchor.Top, new Vector2(0, 334), new Vector2(320, 56), 20f, null);
         TranslatedLabel.On(Caption(internet), () => TranslationProvider.multiplayerlobbyinternetlabel);
-        var backToMenu = Ui.Button(mt, "goToMenu", "Back", menu.OnClickBackToMenu, Anchor.Bottom, new Vector2(0, -18), new Vector2(220, 56), 22f, null, "back");
+        var backToMenu = ActionButton.Mark(Ui.Button(mt, "goToMenu", "Back", menu.OnClickBackToMenu, Anchor.Bottom, new Vector2(0, -18), new Vector2(220, 56), 22f, null, "back"), ActionButton.Cancel);
         TranslatedLabel.On(Caption(backToMenu), () => TranslationProvider.commonbacklabel, upperCase: true);
 
         // The player list.
@@ -89,7 +89,7 @@ public static class LobbyScene
         count.SetActive(false);
 
         // The back button of every panel but the start screen.
-        var back = Ui.Button(ct, "backButton", "Back", lm.GoBackButton, Anchor.BottomLeft, new Vector2(32, -28), new Vector2(220, 64), 24f, null, "back");
+        var back = ActionButton.Mark(Ui.Button(ct, "backButton", "Back", lm.GoBackButton, Anchor.BottomLeft, new Vector2(32, -28), new Vector2(220, 64), 24f, null, "back"), ActionButton.Cancel);
         TranslatedLabel.On(Caption(back), () => TranslationProvider.commonbacklabel, upperCase: true);
         lm.backButton = back.gameObject;
 
@@ -98,7 +98,7 @@ public static class LobbyScene
         info.Add(new UIImage { color = new Rgba(0, 0, 0, 0.55f), cornerRadius = 0 });
         var box = Ui.Panel(info.transform, "Box", Anchor.Center, Vector2.Zero, new Vector2(680, 300), Palette.panel, 24f);
         lm.infoPanel.text = Ui.Label(box.transform, "InfoText", "", Anchor.Top, new Vector2(0, 24), new Vector2(620, 170), 24f);
-        var ok = Ui.Button(box.transform, "infoButton", "Close", lm.OnInfoButton, Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 64), 24f, Palette.accentDark);
+        var ok = ActionButton.Mark(Ui.Button(box.transform, "infoButton", "Close", lm.OnInfoButton, Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 64), 24f, Palette.accentDark), ActionButton.Cancel);
         lm.infoPanel.button = ok;
         lm.infoPanel.buttonText = Caption(ok);
         lm.infoPanel.panel = info;

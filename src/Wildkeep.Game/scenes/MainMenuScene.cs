@@ -40,7 +40,7 @@ public static class MainMenuScene
         var box = Ui.Panel(dialog.transform, "DialogPanel", Anchor.Center, Vector2.Zero, new Vector2(620, 300), Palette.panelLight, 24f);
         menu.areYouSureDeleteLabel = Ui.Label(box.transform, "Question", "Are you sure you want to delete your save files?", Anchor.Top, new Vector2(0, 30), new Vector2(560, 130), 28f);
         menu.yesLabel = Caption(Ui.Button(box.transform, "deletesave", "Yes", menu.deletesave, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.danger));
-        menu.noLabel = Caption(Ui.Button(box.transform, "closeDialog", "No", menu.closeDialog, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f));
+        menu.noLabel = Caption(ActionButton.Mark(Ui.Button(box.transform, "closeDialog", "No", menu.closeDialog, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f), ActionButton.Cancel));
         dialog.SetActive(false);
 
         RestoreDialogs(canvas.transform, menu);
@@ -112,7 +112,7 @@ public static class MainMenuScene
             rows[i] = row.gameObject;
         }
         menu.restoreNoneLabel = Ui.Label(bt, "NoEarlierSaves", "There are no earlier saves yet.", Anchor.Top, new Vector2(0, 220), new Vector2(700, 60), 26f, color: Palette.textDim);
-        var back = Ui.Button(bt, "closeRestoreSave", "Back", menu.closeRestoreSave, Anchor.Bottom, new Vector2(0, -26), new Vector2(240, 68), 24f, null, "back");
+        var back = ActionButton.Mark(Ui.Button(bt, "closeRestoreSave", "Back", menu.closeRestoreSave, Anchor.Bottom, new Vector2(0, -26), new Vector2(240, 68), 24f, null, "back"), ActionButton.Cancel);
         menu.restoreBackLabel = Caption(back);
         menu.restoreDialog = list;
         menu.restoreRows = rows;
@@ -124,7 +124,7 @@ public static class MainMenuScene
         menu.restoreQuestionLabel = Ui.Label(ask.transform, "Question", "Restore this save? The current one is kept as an earlier save.", Anchor.Top, new Vector2(0, 26), new Vector2(600, 110), 26f);
         menu.restoreChoiceLabel = Ui.Label(ask.transform, "Choice", "", Anchor.Top, new Vector2(0, 142), new Vector2(600, 44), 20f, color: Palette.textDim);
         menu.restoreYesLabel = Caption(Ui.Button(ask.transform, "confirmRestore", "Yes", menu.confirmRestore, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.accentDark));
-        menu.restoreNoLabel = Caption(Ui.Button(ask.transform, "cancelRestore", "No", menu.cancelRestore, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f));
+        menu.restoreNoLabel = Caption(ActionButton.Mark(Ui.Button(ask.transform, "cancelRestore", "No", menu.cancelRestore, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f), ActionButton.Cancel));
         menu.restoreConfirmDialog = confirm;
         confirm.SetActive(false);
         list.SetActive(false);

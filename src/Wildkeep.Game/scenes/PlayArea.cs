@@ -61,6 +61,10 @@ public static partial class PlayArea
             TraderSites.BuildHud(scene, canvas.transform, pc);
             TutorialHud.Build(scene, canvas.transform, pc);
             VideoHud.Build(scene, canvas.transform, pc);
+            // The screens that fill the view stay over the panels built after them (a station's menu beside play,
+            // the wave countdown, the pet's buttons), the building menu under the inventory, the pause menu over all.
+            foreach (var screen in new[] { ShopHud.PanelName, "inventoryPanel", "deathScreen", "gameOverScreen", "menuDialog" })
+                canvas.transform.Find(screen)?.SetAsLastSibling();
             StationSites.Fit(scene);
             // The loading overlay for the arena and the areas streamed in, and the HUD pieces the arena hides.
             LoadingHud.Build(scene, canvas.transform, pc);

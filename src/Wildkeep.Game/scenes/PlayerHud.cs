@@ -172,6 +172,8 @@ public sealed class PlayerHud
         })
         {
             var b = Ui.Button(panel.transform, op, caption, () => { }, Anchor.Top, new Vector2(0, y), new Vector2(400, 72), 28f, color);
+            // The gamepad's B goes on playing; Escape keeps the menu shown, as it opens it.
+            if (op == "hideDialog") ActionButton.Mark(b, ActionButton.Dismiss);
             string name = op;
             hud.later.Add((b, (gc, _) => b.onClick.Add(name switch
             {
@@ -188,7 +190,7 @@ public sealed class PlayerHud
         Ui.Label(ask.transform, "Question", TranslationProvider.checkForExistance(TranslationProvider.commonrestartconfirmlabel, "Restart the game? Your saved progress will be reset."),
             Anchor.Top, new Vector2(0, 30), new Vector2(560, 130), 28f);
         var yes = Ui.Button(ask.transform, "restartLevel", TranslationProvider.Upper(TranslationProvider.commonYES, "YES"), () => { }, Anchor.Bottom, new Vector2(-140, -34), new Vector2(240, 72), 28f, Palette.danger);
-        var no = Ui.Button(ask.transform, "closeRestartDialog", TranslationProvider.Upper(TranslationProvider.commonNO, "NO"), () => { }, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f);
+        var no = ActionButton.Mark(Ui.Button(ask.transform, "closeRestartDialog", TranslationProvider.Upper(TranslationProvider.commonNO, "NO"), () => { }, Anchor.Bottom, new Vector2(140, -34), new Vector2(240, 72), 28f), ActionButton.Cancel);
         hud.later.Add((yes, (gc, _) => { gc.restartDialog = confirm; yes.onClick.Add(gc.restartLevel); }));
         hud.later.Add((no, (gc, _) => no.onClick.Add(gc.closeRestartDialog)));
         confirm.SetActive(false);
@@ -207,7 +209,7 @@ public sealed class PlayerHud
         var home = Ui.Widget(ground.transform, "BaseMarker", Anchor.Center, Vector2.Zero, new Vector2(26, 26));
         home.Add(new UIImage { sprite = "home", color = Rgba.white, cornerRadius = 0, raycastTarget = false });
         Ui.Label(panel.transform, "AreaName", scene.name, Anchor.Bottom, new Vector2(0, -8), new Vector2(480, 30), 22f);
-        var close = Ui.IconButton(panel.transform, "openOrCloseMap", "close", () => { }, Anchor.TopRight, new Vector2(-10, 10), 56);
+        var close = ActionButton.Mark(Ui.IconButton(panel.transform, "openOrCloseMap", "close", () => { }, Anchor.TopRight, new Vector2(-10, 10), 56), ActionButton.Cancel);
         hud.later.Add((close, (gc, _) => close.onClick.Add(gc.openOrCloseMap)));
         panel.Add(new MapPanel { player = pc.transform, marker = marker.GetComponent<UIRect>()!, baseMarker = home.GetComponent<UIRect>()!, area = ground.GetComponent<UIRect>()! });
         panel.SetActive(false);

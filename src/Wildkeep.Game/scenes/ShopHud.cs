@@ -48,10 +48,10 @@ public static class ShopHud
 
         var panel = Ui.Panel(canvas, PanelName, Anchor.Center, Vector2.Zero, PanelSize, Palette.panel, 22f);
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.55f);
-        panel.Add(new DrawnInFront());
         shop.shop = panel;
         var p = panel.transform;
-        Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.BuildMenu });
+        var close = ActionButton.Mark(Ui.IconButton(p, "openBuildingMenu", "close", shop.openBuildingMenu, Anchor.TopRight, new Vector2(-12, 12), 52f), ControlActions.BuildMenu);
+        ActionButton.Mark(close, ActionButton.Cancel);
 
         var holder = scene.Create("BuildingMenu", canvas);
         var unlocks = new LevelUnlockManager();
@@ -360,7 +360,7 @@ public static class ShopHud
             price.Add(new UIImage { sprite = "crystal", color = Rgba.white, cornerRadius = 0, raycastTarget = false });
             Ui.Label(b.transform, "One", "1", Anchor.Bottom, new Vector2(22, -14), new Vector2(40, 40), 28f, bold: true);
         }
-        Ui.IconButton(t, "closeUI", "close", () => { if (npc != null) npc.closeUI(); else ui.SetActive(false); }, Anchor.TopRight, new Vector2(-10, 10), 48f);
+        ActionButton.Mark(Ui.IconButton(t, "closeUI", "close", () => { if (npc != null) npc.closeUI(); else ui.SetActive(false); }, Anchor.TopRight, new Vector2(-10, 10), 48f), ActionButton.Cancel);
         ui.SetActive(false);
         if (npc != null)
         {

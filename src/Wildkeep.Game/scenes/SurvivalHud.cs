@@ -14,8 +14,11 @@ public static class SurvivalHud
     static readonly Rgba healthRed = Rgba.Hex("#D9473E"), xpGold = Palette.accent, foodOrange = Rgba.Hex("#D98A3A"), waterBlue = Rgba.Hex("#3D9AE0");
     static readonly Rgba harvestGreen = Rgba.Hex("#6CC04A");
 
-    /// <summary>One row of the inventory screen: its picture, name, and where its count text goes.</summary>
-    record Entry(string sprite, string englishName, Func<string?> label, Action<Inventory, UIText> bind);
+    /// <summary>
+    /// One cell of the inventory screen: its picture, name, where its count text goes, and for what can be used
+    /// from there the HUD button it presses (a bandage, a speed potion).
+    /// </summary>
+    record Entry(string sprite, string englishName, Func<string?> label, Action<Inventory, UIText> bind, string use = "");
 
     // Each row shows its item's own picture, rendered from the item's model (ItemPictures).
     static readonly Entry[] inventoryEntries =
@@ -41,8 +44,8 @@ public static class SurvivalHud
         new("item_rawfuel", "Raw fuel", () => TranslationProvider.inventoryrawfuellabel, (i, t) => i.rawFuelPTxt = t),
         new("item_aloe", "Aloe vera", () => TranslationProvider.inventoryaloeveralabel, (i, t) => i.aloeveraPTxt = t),
         new("item_herb", "Maxim flora", () => TranslationProvider.inventorymaximuslabel, (i, t) => i.maxumusbrutusPTxt = t),
-        new("item_bandage", "Bandage", () => TranslationProvider.inventorybandagelabel, (i, t) => i.bandagePTxt = t),
-        new("item_speedpotion", "Speed potion", () => TranslationProvider.inventoryspeedpotionlabel, (i, t) => i.speedPotionPTxt = t),
+        new("item_bandage", "Bandage", () => TranslationProvider.inventorybandagelabel, (i, t) => i.bandagePTxt = t, "consumeBandage"),
+        new("item_speedpotion", "Speed potion", () => TranslationProvider.inventoryspeedpotionlabel, (i, t) => i.speedPotionPTxt = t, "consumeSpeedPotion"),
         new("item_woodchip", "Wood chip", () => TranslationProvider.inventorywoodchiplabel, (i, t) => i.woodChipPTxt = t),
         new("item_gunpowder", "Gun powder", () => TranslationProvider.inventorygunpowderlabel, (i, t) => i.gunPowderPTxt = t),
         new("item_riflebullet", "Rifle ammo", () => TranslationProvider.inventoryrifleammolabel, (i, t) => i.rifleAmmoOutTxt = t),
@@ -229,7 +232,6 @@ public static class SurvivalHud
         var holder = canvas.gameObject.scene.Create("Inventory", canvas);
         var inventory = new Inventory { itempickupUI = popups };
         var shade = Ui.Shade(canvas, "inventoryPanel", 0.45f);
-        shade.Add(new DrawnInFront());
         var panel = Ui.Panel(shade.transform, "InventoryWindow", Anchor.Center, Vector2.Zero, new Vector2(900, 620), Palette.panel, 22f);
         var t = panel.transform;
         Ui.Title(t, TranslationProvider.checkForExistance(TranslationProvider.inventorytitlelabel, "Inventory"), Anchor.Top, new Vector2(0, 12), 400, 34f);
@@ -239,7 +241,18 @@ public static class SurvivalHud
         {
             var e = inventoryEntries[i];
             var cell = Ui.Panel(t, "Item:" + e.englishName, Anchor.TopLeft, new Vector2(left + (i % columns) * (cellW + 4), top + (i / columns) * (cellH + 8)), new Vector2(cellW, cellH), Palette.panelLight, 12f);
-            cell.GetComponent<UIImage>()!.raycastTarget = false;
+            // Every cell takes the focus, so the keyboard and the gamepad can go over the items; one that can be used
+            // is used as its HUD button would be (found when pressed: the consumables are built after the inventory).
+            var use = cell.Add(new Button());
+            if (e.use.Length > 0)
+            {
+                string op = e.use;
+                use.onClick.Add(() =>
+                {
+                    if (canvas.Find(op)?.gameObject.GetComponent<Button>() is { } hud) hud.OnPointerClick(new PointerEvent { target = hud.gameObject });
+                    inventory.updateItems();
+                });
+            }
             Icon(cell.transform, "Icon", e.sprite, new Vector2(6, 18), 40);
             // Two lines for a long name (Russian, Portuguese) above the count.
             var name = Ui.Label(cell.transform, "Name", e.englishName, Anchor.TopLeft, new Vector2(51, 3), new Vector2(114, 38), 16f, TextAnchor.MiddleLeft, color: Palette.textDim);
@@ -247,7 +260,8 @@ public static class SurvivalHud
             var count = Ui.Label(cell.transform, "Count", "  x 0", Anchor.TopLeft, new Vector2(51, 41), new Vector2(114, 32), 22f, TextAnchor.MiddleLeft, bold: true);
             e.bind(inventory, count);
         }
-        Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f).gameObject.Add(new ActionButton { action = ControlActions.Inventory });
+        var close = ActionButton.Mark(Ui.IconButton(t, "closeInventory", "close", inventory.closeInventory, Anchor.TopRight, new Vector2(-12, 12), 52f), ControlActions.Inventory);
+        ActionButton.Mark(close, ActionButton.Cancel);
         inventory.inventoryPanel = shade;
         shade.SetActive(false);
         holder.Add(inventory);

@@ -98,7 +98,7 @@ public static class VideoHud
         TranslatedLabel.On(q, () => TranslationProvider.commonwatchavideolabel);
         var yes = Ui.Button(p, "ShowRewardedAdWood", "Yes", controller.ShowRewardedAdWood, Anchor.Bottom, new Vector2(-130, -26), new Vector2(220, 68), 26f, Palette.accentDark, "video");
         TranslatedLabel.On(yes.GetComponentInChildren<UIText>(true)!, () => TranslationProvider.commonYES);
-        var no = Ui.Button(p, "closeDialog", "No", controller.closeDialog, Anchor.Bottom, new Vector2(130, -26), new Vector2(220, 68), 26f);
+        var no = ActionButton.Mark(Ui.Button(p, "closeDialog", "No", controller.closeDialog, Anchor.Bottom, new Vector2(130, -26), new Vector2(220, 68), 26f), ActionButton.Cancel);
         TranslatedLabel.On(no.GetComponentInChildren<UIText>(true)!, () => TranslationProvider.commonNO);
         shade.SetActive(false);
         return shade;

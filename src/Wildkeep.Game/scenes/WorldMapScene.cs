@@ -205,7 +205,7 @@ public static class WorldMapScene
         panel.GetComponent<UIImage>()!.outline = Palette.accent.WithAlpha(0.5f);
         var pt = panel.transform;
         map.travelTitle = Ui.Label(pt, "TravelTitle", "", Anchor.Top, new Vector2(-20, 22), new Vector2(280, 46), 30f, bold: true);
-        Ui.IconButton(pt, "closeTravelUI", "close", map.closeTravelUI, Anchor.TopRight, new Vector2(-14, 14), 52f);
+        ActionButton.Mark(Ui.IconButton(pt, "closeTravelUI", "close", map.closeTravelUI, Anchor.TopRight, new Vector2(-14, 14), 52f), ActionButton.Cancel);
         TranslatedLabel.On(Ui.Label(pt, "CostLabel", "Travel cost", Anchor.Top, new Vector2(0, 84), new Vector2(320, 30), 20f, color: Palette.textDim),
             () => TranslationProvider.worldmaptravelcostlabel);
         var costRow = Ui.Panel(pt, "CostRow", Anchor.Top, new Vector2(0, 118), new Vector2(200, 64), Palette.panelLight, 16f);

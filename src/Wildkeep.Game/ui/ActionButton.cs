@@ -11,6 +11,8 @@ public sealed class ActionButton : Behaviour
     public string action = "";
     /// <summary>A button the back control presses before it goes back (a panel that leaves the game playable behind it).</summary>
     public const string Dismiss = "Dismiss";
+    /// <summary>A dialog's or screen's way out without going on (No, Close, Back): the back control presses it, Escape included.</summary>
+    public const string Cancel = "Cancel";
 
     sealed class Registry { public readonly List<ActionButton> live = new(); }
 
@@ -18,6 +20,13 @@ public sealed class ActionButton : Behaviour
 
     protected override void OnEnable() => Of(world).live.Add(this);
     protected override void OnDisable() => Of(world).live.Remove(this);
+
+    /// <summary>Marks <paramref name="button"/> as the one <paramref name="action"/> presses.</summary>
+    public static Button Mark(Button button, string action)
+    {
+        button.gameObject.Add(new ActionButton { action = action });
+        return button;
+    }
 
     /// <summary>Presses the button of <paramref name="action"/> that the player could tap now; false when there is none.</summary>
     public static bool Press(World world, string action)

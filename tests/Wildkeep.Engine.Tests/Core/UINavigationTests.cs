@@ -112,6 +112,72 @@ public class UINavigationTests
     }
 
     [Fact]
+    public void When_a_dialog_closes_the_focus_goes_back_to_the_widget_it_was_opened_from()
+    {
+        var (w, dialog, _) = MenuWithDialog();
+        Step(w, y: -1);
+        Step(w, y: -1);
+        Assert.Equal("Quit", w.ui.selected?.name);
+        dialog.SetActive(true);
+        Step(w);
+        Assert.Equal("Yes", w.ui.selected?.name);
+        dialog.SetActive(false);
+        Step(w);
+        Assert.Equal("Quit", w.ui.selected?.name);
+    }
+
+    /// <summary>A canvas with a button and a panel at the side (hidden) with two buttons, the second in a row of its own.</summary>
+    static (World world, GameObject panel) PlayWithSidePanel()
+    {
+        GameObject panel = null!;
+        var world = SceneWorld(s =>
+        {
+            var canvas = s.Create("Canvas");
+            canvas.Add(new Canvas());
+            Widget(s, "Attack", canvas.transform, 1100, 560, 120, 120).Add(new Button());
+            panel = Widget(s, "Station", canvas.transform, 300, 500, 600, 200);
+            panel.Add(new UIImage());
+            Widget(s, "Craft", panel.transform, 320, 520, 200, 60).Add(new Button());
+            Widget(s, "Close", panel.transform, 320, 600, 200, 60).Add(new Button());
+            panel.SetActive(false);
+        });
+        return (world, panel);
+    }
+
+    [Fact]
+    public void A_panel_that_opens_beside_play_takes_the_focus_as_its_navigation_starts()
+    {
+        var (w, panel) = PlayWithSidePanel();
+        w.Step(0.02f); // play: no navigation
+        // The menu opens during play; its navigation starts the frame after.
+        panel.SetActive(true);
+        w.Step(0.02f);
+        Step(w);
+        Assert.Equal("Craft", w.ui.selected?.name);
+    }
+
+    [Fact]
+    public void A_widget_hidden_while_its_panel_stays_open_with_nothing_else_keeps_the_focus_until_it_is_back()
+    {
+        var (w, panel) = PlayWithSidePanel();
+        w.Step(0.02f);
+        panel.SetActive(true);
+        Step(w);
+        var craft = panel.transform.Find("Craft")!.gameObject;
+        var close = panel.transform.Find("Close")!.gameObject;
+        // Busy: both buttons hidden, the panel still shown; the focus does not jump to the HUD.
+        craft.SetActive(false); close.SetActive(false);
+        Step(w, y: -1);
+        Step(w);
+        Assert.Equal("Craft", w.ui.selected?.name);
+        craft.SetActive(true); close.SetActive(true);
+        Step(w, y: -1); // the first step shows where the focus is
+        Assert.Equal("Craft", w.ui.selected?.name);
+        Step(w, y: -1);
+        Assert.Equal("Close", w.ui.selected?.name);
+    }
+
+    [Fact]
     public void A_click_moves_the_focus_and_hides_the_ring_and_a_slider_takes_left_and_right()
     {
         Slider slider = null!;

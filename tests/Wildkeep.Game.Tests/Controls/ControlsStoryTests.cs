@@ -26,6 +26,14 @@ public class ControlsStoryTests
     }
 
     [Fact]
+    public void The_dialogs_the_lobby_crafting_the_inventory_and_the_death_and_game_over_screens_work_with_a_gamepad_alone()
+    {
+        using var f = new GameFixture();
+        f.RunScript("gamepad-screens.txt");
+        Assert.Equal(InputDevice.Gamepad, f.world.input.lastDevice);
+    }
+
+    [Fact]
     public void At_a_station_the_dpad_steps_its_menu_and_A_crafts_while_the_stick_still_walks()
     {
         using var f = new GameFixture();
