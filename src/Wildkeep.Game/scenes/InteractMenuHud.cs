@@ -14,7 +14,7 @@ public static class InteractMenuHud
 {
     public const string PanelName = "interactMenu";
     public const float Width = 572f;
-    static readonly Vector2 Cell = new(176, 60), Wide = new(360, 60), Icon = new(42, 42);
+    static readonly Vector2 Cell = new(176, 66), Wide = new(360, 66), Icon = new(42, 42);
 
     /// <summary>Which recipe each recipe button of a group makes: the group, its index, the recipe.</summary>
     static readonly (string group, int index, RecipeKind recipe)[] RecipeButtons =
@@ -177,9 +177,10 @@ public static class InteractMenuHud
         var t = b.transform;
         var icon = Ui.Widget(t, "Icon", Anchor.Left, new Vector2(8, 0), Icon);
         icon.Add(new UIImage { sprite = sprite, color = Rgba.white, cornerRadius = 0, raycastTarget = false });
-        var name = Ui.Label(t, "Name", englishName, Anchor.TopLeft, new Vector2(56, 5), new Vector2(s.X - 62, 28), 19f, TextAnchor.MiddleLeft, bold: true);
+        var name = Ui.Label(t, "Name", englishName, Anchor.TopLeft, new Vector2(56, 3), new Vector2(s.X - 62, 26), 19f, TextAnchor.MiddleLeft, bold: true);
         TranslatedLabel.On(name, () => TranslationProvider.Label(nameKey));
-        var line = Ui.Label(t, "Detail", detail(), Anchor.TopLeft, new Vector2(56, 33), new Vector2(s.X - 62, 22), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
+        // What it takes, on two lines where a long cost or translation needs them.
+        var line = Ui.Label(t, "Detail", detail(), Anchor.TopLeft, new Vector2(56, 28), new Vector2(s.X - 62, 36), 14f, TextAnchor.MiddleLeft, color: Palette.textDim);
         TranslatedLabel.On(line, detail);
         return b.gameObject;
     }
@@ -191,8 +192,8 @@ public static class InteractMenuHud
         var t = b.transform;
         var icon = Ui.Widget(t, "Icon", Anchor.Left, new Vector2(8, 0), Icon);
         picture = icon.Add(new UIImage { color = Rgba.white, cornerRadius = 0, raycastTarget = false });
-        count = Ui.Label(t, "Count", "0", Anchor.TopLeft, new Vector2(56, 3), new Vector2(Cell.X - 62, 30), 24f, TextAnchor.MiddleLeft, bold: true);
-        var caption = Ui.Label(t, "Caption", english, Anchor.TopLeft, new Vector2(56, 33), new Vector2(Cell.X - 62, 22), 15f, TextAnchor.MiddleLeft, color: Palette.textDim);
+        count = Ui.Label(t, "Count", "0", Anchor.TopLeft, new Vector2(56, 4), new Vector2(Cell.X - 62, 30), 24f, TextAnchor.MiddleLeft, bold: true);
+        var caption = Ui.Label(t, "Caption", english, Anchor.TopLeft, new Vector2(56, 34), new Vector2(Cell.X - 62, 28), 15f, TextAnchor.MiddleLeft, color: Palette.textDim);
         TranslatedLabel.On(caption, () => TranslationProvider.Label(captionKey));
         return b.gameObject;
     }
