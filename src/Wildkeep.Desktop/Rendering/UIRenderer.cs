@@ -11,9 +11,6 @@ namespace Wildkeep.Desktop;
 /// </summary>
 public sealed partial class UIRenderer : IDisposable
 {
-    /// <summary>The reference canvas the interface is laid out for.</summary>
-    public static readonly Vector2 ReferenceSize = new(1280, 720);
-
     static readonly Color Accent = new(232, 163, 61, 255);
     static readonly Color TrackOff = new(74, 78, 88, 255);
     static readonly Color PatternDark = new(10, 10, 14, 150);

@@ -39,8 +39,8 @@ public static partial class SettingsPages
             var label = Ui.Label(rt, "Label", action.english, Anchor.Left, new Vector2(10, 0), new Vector2(keyX - 14, rowHeight - 2), 16f, TextAnchor.MiddleLeft);
             TranslatedLabel.On(label, action.label);
             string name = action.name;
-            var key = KeyCap(rt, "rebind:" + name, () => view.Rebind(name, pad: false), keyX, keyW, capHeight);
-            var pad = KeyCap(rt, "rebindPad:" + name, () => view.Rebind(name, pad: true), padX, padW, capHeight);
+            var key = BindingButton(rt, "rebind:" + name, () => view.Rebind(name, pad: false), keyX, keyW, capHeight);
+            var pad = BindingButton(rt, "rebindPad:" + name, () => view.Rebind(name, pad: true), padX, padW, capHeight);
             view.rows.Add(new ControlsPage.Row(name, key, pad, back));
         }
 
@@ -73,8 +73,8 @@ public static partial class SettingsPages
         return view;
     }
 
-    /// <summary>A binding's key cap: a button whose caption keeps most of its width, so a key's name reads on two lines rather than split.</summary>
-    static Button KeyCap(Transform row, string operation, Action onClick, float x, float width, float height)
+    /// <summary>A binding's button: a key cap whose caption keeps most of its width, so a key's name reads on two lines rather than split.</summary>
+    static Button BindingButton(Transform row, string operation, Action onClick, float x, float width, float height)
     {
         var cap = Ui.Button(row, operation, " ", onClick, Anchor.Left, new Vector2(x, 0), new Vector2(width, height), 15f);
         cap.transform.Find("Text")!.gameObject.GetComponent<UIRect>()!.Stretch(3);

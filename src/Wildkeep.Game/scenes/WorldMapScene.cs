@@ -199,6 +199,9 @@ public static class WorldMapScene
         TranslatedLabel.On(mapTitle, () => TranslationProvider.commonworldmaplabel);
         var back = Ui.Button(ct, "goToMenu", "Back", map.goToMenu, Anchor.TopRight, new Vector2(-24, 20), new Vector2(200, 64), 24f, null, "back");
         TranslatedLabel.On(back.transform.Find("Text")!.gameObject.GetComponent<UIText>()!, () => TranslationProvider.commonbacklabel, upperCase: true);
+        // At a large interface size the title makes way for the energy display, and gives way to the back button.
+        KeepClear.Of(title, energyUI.GetComponent<UIRect>());
+        title.GetComponent<KeepClear>()!.stopAt.Add(back.GetComponent<UIRect>());
 
         // The travel panel.
         var panel = Ui.Panel(ct, "TravelUI", Anchor.Right, new Vector2(-28, 40), new Vector2(380, 300), Palette.panel, 22f);

@@ -6,11 +6,15 @@ namespace Wildkeep;
 /// <summary>
 /// A HUD widget that makes way for others where the canvas is too small for all of them in their places (a large
 /// interface size): it slides right, from its own place, until it clears each of <see cref="of"/> it would
-/// cover, by a gap. It goes back to its place when the canvas grows again.
+/// cover, by a gap. Where sliding would take it off the canvas or into one of <see cref="stopAt"/>, there is no
+/// room for it at all and it steps aside (hidden: a title the screen can do without). It goes back to
+/// its place when the canvas grows again.
 /// </summary>
 public sealed class KeepClear : Behaviour
 {
     public readonly List<UIRect?> of = new();
+    /// <summary>Widgets it may not slide into (the next piece along the row).</summary>
+    public readonly List<UIRect?> stopAt = new();
     const float Gap = 8f;
     Vector2 home, seenCanvas;
     RectF[] seen = [];
@@ -53,5 +57,33 @@ public sealed class KeepClear : Behaviour
             shift = right - r.x;
         }
         if (shift > 0) rect.position = home + new Vector2(shift / zoom, 0);
+        var slid = r with { x = r.x + shift };
+        bool noRoom = slid.x + slid.width > world.ui.canvasSize.X;
+        foreach (var o in stopAt)
+            if (o != null && o.isAlive && o.gameObject.activeInHierarchy && Overlap(slid, o.rect)) noRoom = true;
+        StepAside(noRoom);
     }
+
+    readonly List<GameObject> hiddenChildren = new();
+    bool aside;
+
+    /// <summary>Hides the widget's own picture and its children while it stands aside (it stays active to come back).</summary>
+    void StepAside(bool on)
+    {
+        if (on == aside) return;
+        aside = on;
+        foreach (var img in GetComponents<UIImage>()) img.enabled = !on;
+        if (on)
+        {
+            foreach (var child in transform.Children)
+                if (child.gameObject.activeSelf) { hiddenChildren.Add(child.gameObject); child.gameObject.SetActive(false); }
+        }
+        else
+        {
+            foreach (var child in hiddenChildren) if (child.isAlive) child.SetActive(true);
+            hiddenChildren.Clear();
+        }
+    }
+
+    static bool Overlap(RectF a, RectF b) => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
 }

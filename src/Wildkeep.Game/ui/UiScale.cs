@@ -25,17 +25,9 @@ public static class UiScale
         if (w <= 0 || h <= 0) return (1f, ReferenceSize);
         float fitted = MathF.Min(w / ReferenceSize.X, h / ReferenceSize.Y);
         float s = fitted * Clamp(percent) / 100f;
-        // Larger than 100 % never squeezes the canvas below what the screens need; it never goes below 100 % either.
+        // Larger than 100 % never squeezes the canvas below what the HUD needs; it never goes below 100 % either.
         float most = MathF.Max(fitted, MathF.Min(w / MinCanvas.X, h / MinCanvas.Y));
         if (s > most) s = most;
         return (s, new Vector2(w / s, h / s));
-    }
-
-    /// <summary>The percent in effect in such a window (what <see cref="Fit"/> granted of what was asked).</summary>
-    public static int Effective(int w, int h, int percent)
-    {
-        if (w <= 0 || h <= 0) return Clamp(percent);
-        float fitted = MathF.Min(w / ReferenceSize.X, h / ReferenceSize.Y);
-        return (int)MathF.Round(Fit(w, h, percent).scale / fitted * 100f);
     }
 }

@@ -134,6 +134,26 @@ public class UiScaleTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 100, true)]
+    [InlineData(1920, 1080, 125, true)]
+    [InlineData(1920, 1080, 200, false)]   // no room for the title between the energy display and the back button
+    public void The_world_maps_title_makes_way_for_the_energy_display_and_steps_aside_where_there_is_no_room(int w, int h, int percent, bool titleShown)
+    {
+        using var f = new GameFixture();
+        DesktopSettings.Of(f.world).uiScale = percent;
+        f.Run($"resize {w} {h}", "click goToNext", "wait 1.2");
+        RectF Rect(string name) => f.world.scenes.Find(name)!.GetComponent<UIRect>()!.rect;
+        var panel = f.world.scenes.Find("TitlePanel")!;
+        // Its picture and its words go together.
+        Assert.Equal(titleShown, panel.GetComponent<UIImage>()!.enabled);
+        Assert.Equal(titleShown, panel.transform.Find("Title")!.gameObject.activeInHierarchy);
+        if (!titleShown) return;
+        var title = Rect("TitlePanel");
+        Assert.False(Overlap(title, Rect("EnergyUI")), "the title covers the energy display");
+        Assert.False(Overlap(title, Rect("goToMenu")), "the title covers the back button");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 100)]
     [InlineData(1280, 720, 200)]
     [InlineData(800, 600, 200)]
