@@ -25,6 +25,9 @@ public static class LobbyScene
         lm.lobbyHooks = hook;
         var menu = new LobbyMainMenu { lobbyManager = lm };
         var canvas = Ui.Canvas(scene, "LobbyCanvas", sortOrder: 5);
+        // The title bar, the panel and the back button stand one above the other over the whole height: on a
+        // canvas lower than the layout's they are drawn smaller together rather than run into each other.
+        canvas.GetComponent<UIRect>()!.fitTo = UiScale.ReferenceSize;
         lm.canvas = canvas;
         var ct = canvas.transform;
 

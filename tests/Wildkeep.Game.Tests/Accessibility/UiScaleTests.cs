@@ -134,6 +134,22 @@ public class UiScaleTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1920, 1080, 200)]
+    [InlineData(800, 600, 200)]
+    public void The_lobbys_title_bar_and_panel_keep_apart_and_inside_the_window(int w, int h, int percent)
+    {
+        using var f = new GameFixture();
+        DesktopSettings.Of(f.world).uiScale = percent;
+        f.Run($"resize {w} {h}", "click goToMultiplayer", "wait 1.2");
+        var canvas = f.world.ui.canvasSize;
+        RectF Rect(string name) => f.world.scenes.Find(name)!.GetComponent<UIRect>()!.rect;
+        var (bar, panel) = (Rect("TopPanel"), Rect("MainMenuPanel"));
+        Assert.False(Overlap(bar, panel), $"the title bar covers the panel on the {canvas.X:F0}×{canvas.Y:F0} canvas");
+        Assert.True(panel.y + panel.height <= canvas.Y + 0.5f && bar.y >= 0, "the lobby leaves the window");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 100, true)]
     [InlineData(1920, 1080, 125, true)]
     [InlineData(1920, 1080, 200, false)]   // no room for the title between the energy display and the back button
